@@ -1,0 +1,6 @@
+namespace Delvo.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

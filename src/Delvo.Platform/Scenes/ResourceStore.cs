@@ -1,0 +1,33 @@
+namespace Delvo.Platform.Scenes;
+
+/// <summary>
+/// Assets by path without extension: templates, sprites, clips, materials and the rest. Each is
+/// made on first load and cached, so two loads of one path give the same object.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
+
+    public void Register(string path, Func<object> make)
+    {
+        _factories[path] = make;
+        _loaded.Remove(path);
+    }
+
+    public void RegisterTemplate(string path, Func<Node?, Node> build) => Register(path, () => new Template(path, build));
+
+    public bool Exists(string path) => _factories.ContainsKey(path);
+
+    public IEnumerable<string> Paths => _factories.Keys;
+
+    /// <summary>The asset at the path when it is a T; nothing when missing or of another type.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        if (_loaded.TryGetValue(path, out var asset)) return asset as T;
+        if (!_factories.TryGetValue(path, out var make)) return null;
+        asset = make();
+        _loaded[path] = asset;
+        return asset as T;
+    }
+}
