@@ -45,7 +45,8 @@ public class LifecycleTests
         t.Host.Invoke(root.Destroy);
         Assert.Empty(log);
         t.Frames(1, fps: 50);
-        Assert.Equal(["c.fixed", "c.update", "c.late", "c.disabled", "c.destroyed"], log);
+        // Once destroyed it counts as gone: it runs no further steps, and goes at the end of the frame.
+        Assert.Equal("c.disabled c.destroyed", string.Join(" ", log));
         Assert.True(root.IsDestroyed);
         Assert.Empty(t.Host.Scenes.Active.Roots);
     }
