@@ -1,7 +1,13 @@
 namespace Delvo.Game.Persistence.Tables;
 
+/// <summary>What the database root needs of every table, whatever its row class.</summary>
+public interface ITable
+{
+    string TableName { get; }
+}
+
 /// <summary>One table and its rows, held in memory.</summary>
-public abstract class BaseDAO<T>(string tableName) where T : BaseDTO, new()
+public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, new()
 {
     public virtual string TableName { get; } = tableName;
 
