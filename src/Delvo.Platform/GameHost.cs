@@ -68,6 +68,7 @@ public sealed class GameHost : IDisposable
     private readonly Subject<bool> _pause = new();
     private readonly Subject<bool> _focus = new();
     private readonly Subject<Unit> _quitting = new();
+    private readonly Action<Exception> _report;
 
     static GameHost()
     {
@@ -91,6 +92,8 @@ public sealed class GameHost : IDisposable
         Random = new GameRandom(options.Seed);
         Cosmetic = new GameRandom(unchecked(options.Seed * 7919 + 17));
         MainThread = new MainThreadContext();
+        // One delegate for the whole run: a method group would make a new one every frame.
+        _report = ReportError;
         _phases = new List<FrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _phases.Length; i++) _phases[i] = [];
         MakeCurrent();
@@ -169,7 +172,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Makes this the host that new nodes and reactive streams on this flow belong to.</summary>
     public void MakeCurrent()
     {
-        CurrentHost.Value = this;
+        // Setting the flow-local value copies the execution context, so set it only when it changes.
+        if (CurrentHost.Value != this) CurrentHost.Value = this;
         _lastMade = this;
     }
 
@@ -201,7 +205,7 @@ public sealed class GameHost : IDisposable
         try
         {
             Clock.BeginFrame(realDelta);
-            MainThread.Drain(ReportError);
+            MainThread.Drain(_report);
             Input.BeginFrame();
             RunPhase(FramePhase.Input);
             while (Clock.TryTakeFixedStep())
@@ -211,10 +215,10 @@ public sealed class GameHost : IDisposable
             }
             Runner.RunStart();
             Runner.RunUpdate();
-            FrameProvider.Run(ReportError);
+            FrameProvider.Run(_report);
             Routines.Run();
-            Timers.RunDue(ReportError);
-            Awaits.Run(ReportError);
+            Timers.RunDue(_report);
+            Awaits.Run(_report);
             RunPhase(FramePhase.Animators);
             RunPhase(FramePhase.Tweens);
             Runner.RunLate();

@@ -8,6 +8,7 @@ public sealed class TimerQueue(GameClock clock)
 {
     private readonly List<Entry> _entries = [];
     private readonly List<Entry> _due = [];
+    private long _sequence;
 
     internal sealed class Entry
     {
@@ -16,6 +17,7 @@ public sealed class TimerQueue(GameClock clock)
         public double Period;
         public bool Unscaled;
         public bool Cancelled;
+        public long Sequence;
     }
 
     /// <summary>Runs <paramref name="callback"/> once <paramref name="seconds"/> have passed, then every
@@ -28,6 +30,7 @@ public sealed class TimerQueue(GameClock clock)
             DueAt = Now(unscaled) + Math.Max(0, seconds),
             Period = period,
             Unscaled = unscaled,
+            Sequence = _sequence++,
         };
         _entries.Add(entry);
         return new Handle(entry);
@@ -46,14 +49,13 @@ public sealed class TimerQueue(GameClock clock)
     {
         if (_entries.Count == 0) return;
         _due.Clear();
-        for (var i = _entries.Count - 1; i >= 0; i--)
+        _entries.RemoveAll(static e => e.Cancelled);
+        foreach (var e in _entries)
         {
-            var e = _entries[i];
-            if (e.Cancelled) { _entries.RemoveAt(i); continue; }
             if (e.DueAt <= Now(e.Unscaled) + 1e-9) _due.Add(e);
         }
-        // Earliest first, so that two timers due in one long frame keep their order.
-        _due.Sort(static (a, b) => a.DueAt.CompareTo(b.DueAt));
+        // Earliest first, and in the order they were made when due together, so that a long frame keeps their order.
+        _due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Sequence.CompareTo(b.Sequence));
         foreach (var e in _due)
         {
             if (e.Cancelled) continue;
