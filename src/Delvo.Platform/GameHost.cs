@@ -1,3 +1,4 @@
+using Delvo.Platform.Diagnostics;
 using Delvo.Platform.Input;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Services;
@@ -144,6 +145,9 @@ public sealed class GameHost : IDisposable
     public ServiceRegistry Services { get; } = new();
 
     public MainThreadContext MainThread { get; }
+
+    /// <summary>The engine's own log, which start-up may switch off.</summary>
+    public EngineLog Log { get; } = new();
 
     internal ComponentRunner Runner { get; }
 
