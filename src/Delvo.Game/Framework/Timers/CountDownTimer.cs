@@ -16,18 +16,8 @@ public sealed class CountDownTimer
     {
         Stop();
         var step = TimeSpan.FromSeconds(interval);
-        _disp = Observable.Timer(TimeSpan.Zero, step)
-            .Index()
-            .Select(k => sec - interval * k)
-            .TakeWhile(left => left > 0)
-            .Subscribe(
-                left => onProgress?.Invoke(left),
-                _ => Stop(),
-                result =>
-                {
-                    if (result.IsFailure) Stop();
-                    else onComplete?.Invoke();
-                });
+        var ticks = Observable.Timer(TimeSpan.Zero, step).Index().Select(k => sec - interval * k).TakeWhile(left => left > 0);
+        _disp = Schedule.Run(ticks, left => onProgress?.Invoke(left), onComplete, Stop);
     }
 
     public void Stop()

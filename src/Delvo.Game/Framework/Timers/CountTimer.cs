@@ -12,14 +12,11 @@ public sealed class CountTimer
     public void Start(float sec, Action? callback)
     {
         Stop();
-        _disp = Observable.Timer(TimeSpan.FromSeconds(sec)).Subscribe(
-            _ =>
-            {
-                callback?.Invoke();
-                Stop();
-            },
-            _ => Stop(),
-            _ => { });
+        _disp = Schedule.Run(Observable.Timer(TimeSpan.FromSeconds(sec)), _ =>
+        {
+            callback?.Invoke();
+            Stop();
+        }, null, Stop);
     }
 
     public void Stop()

@@ -15,14 +15,7 @@ public sealed class IntervalTimer
     {
         Stop();
         var period = TimeSpan.FromSeconds(sec);
-        _disp = Observable.Timer(period, period).Subscribe(
-            _ => onInterval?.Invoke(),
-            _ => Stop(),
-            result =>
-            {
-                if (result.IsFailure) Stop();
-                else onComplete?.Invoke();
-            });
+        _disp = Schedule.Run(Observable.Timer(period, period), _ => onInterval?.Invoke(), onComplete, Stop);
     }
 
     public void Stop()
