@@ -155,6 +155,35 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_kept_tween_rests_at_its_end_leaving_its_value_alone_until_restarted()
+    {
+        var (game, box) = Stage();
+        using var _ = game;
+        var t = box.Transform;
+        var value = 0f;
+        var kept = Tween.To(() => value, v => value = v, 1, 1).SetEase(Ease.Linear).SetAutoKill(false);
+        var path = Tween.Sequence()
+            .Append(t.LocalMoveTo(new Vector3(1, 0, 0), 0.5f))
+            .Append(t.LocalMoveTo(new Vector3(1, 1, 0), 0.5f))
+            .SetAutoKill(false);
+        var ended = kept.AsTask();
+        game.Seconds(1.25);
+        Assert.True(ended.IsCompleted);
+        Assert.True(kept.IsActive && kept.IsComplete);
+        value = 5;
+        game.Frames(3);
+        Assert.Equal(5, value);
+
+        kept.Restart();
+        path.Restart();
+        Assert.Equal(0, value);
+        Assert.Equal(Vector3.Zero, t.LocalPosition);
+        game.Seconds(0.5);
+        Assert.Equal(0.5f, value, 3);
+        Assert.Equal(new Vector3(1, 0, 0), t.LocalPosition, new Vector3Comparer(1e-3f));
+    }
+
+    [Fact]
     public void Tweens_end_with_their_target_node_or_owner_and_release_their_waiters()
     {
         var (game, box) = Stage();

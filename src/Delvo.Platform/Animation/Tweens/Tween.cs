@@ -155,7 +155,7 @@ public readonly partial struct Tween : IEquatable<Tween>, IWaitCondition
         c.Paused = false;
         c.Completed = false;
         c.Elapsed = 0;
-        if (c.Started) c.RenderAt(c.Delay);
+        c.Rewind();
         return this;
     }
 

@@ -156,6 +156,12 @@ internal abstract class TweenCore
 
     protected virtual void KillChildren() { }
 
+    /// <summary>Shows the start values again, for a restart.</summary>
+    internal virtual void Rewind()
+    {
+        if (Started) RenderAt(Delay);
+    }
+
     /// <summary>Runs <paramref name="continuation"/> once the tween has completed or been killed.</summary>
     internal void WhenEnded(Action continuation)
     {

@@ -75,7 +75,8 @@ public sealed class TweenRunner : FrameSystem
                 t.Kill(false);
                 continue;
             }
-            if (t.Paused) continue;
+            // A finished tween that is kept (auto-kill off) rests at its end and leaves its value alone.
+            if (t.Paused || t.Completed) continue;
             var dt = (t.Unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime) * (double)t.Speed;
             if (dt <= 0) continue;
             try { t.Advance(dt); }
