@@ -72,7 +72,8 @@ public sealed class AnimatorLayer
 
     public int Index { get; }
 
-    /// <summary>How much of this layer's pose lies over the layers before it; the first layer always counts whole.</summary>
+    /// <summary>How much of this layer's pose lies over the layers before it; the first layer always counts whole.
+    /// A joint that no earlier layer drives has no pose to blend with, so a partly weighted layer draws it, frame by frame, toward its own.</summary>
     public float Weight { get; }
 
     public IReadOnlyList<AnimatorState> States => _states;

@@ -31,12 +31,7 @@ internal sealed class SequenceTween : TweenCore
 
     internal void Append(TweenCore part) => Insert(Duration, part);
 
-    internal void Join(TweenCore part)
-    {
-        var at = _lastAppendAt;
-        Insert(at, part);
-        _lastAppendAt = at;
-    }
+    internal void Join(TweenCore part) => Insert(_lastAppendAt, part);
 
     internal void AppendInterval(float seconds) => Duration += Math.Max(0, seconds);
 
