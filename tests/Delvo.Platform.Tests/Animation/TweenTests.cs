@@ -184,6 +184,27 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_set_up_on_a_node_plays_again_from_its_start_and_pauses_while_disabled()
+    {
+        var (game, box) = Stage();
+        using var _ = game;
+        var ray = box.Add(new TweenPlayer(n => n.Transform.LocalRotateTo(new Vector3(0, 0, 90), 0.5f).SetEase(Ease.Linear)));
+        ray.Play();
+        game.Seconds(0.5);
+        Assert.Equal(90, box.Transform.LocalEulerAngles.Z, 2);
+
+        ray.Play();
+        Assert.Equal(0, box.Transform.LocalEulerAngles.Z, 2);
+        game.Seconds(0.25);
+        ray.Enabled = false;
+        game.Seconds(1);
+        Assert.Equal(45, box.Transform.LocalEulerAngles.Z, 1);
+        ray.Enabled = true;
+        game.Seconds(0.25);
+        Assert.Equal(90, box.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
     public void Tweens_end_with_their_target_node_or_owner_and_release_their_waiters()
     {
         var (game, box) = Stage();
