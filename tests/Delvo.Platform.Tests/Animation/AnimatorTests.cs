@@ -85,6 +85,7 @@ public class AnimatorTests
         var looped = animator.GetCurrentStateInfo(0);
         Assert.Equal(2.5f, looped.NormalizedTime, 3);
         Assert.Equal(0.8f, looped.Length);
+        Assert.Equal(90, animator.Node.Find("arm")!.Transform.LocalEulerAngles.Z, 1);
 
         animator.Play("Hide", 0, 0);
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Hide"));
