@@ -71,9 +71,6 @@ public sealed class GameHost : IDisposable
     private readonly Subject<Unit> _quitting = new();
     private readonly Action<Exception> _report;
 
-    // One delegate for the whole run: a method group passed each frame would allocate a new one every time.
-    private readonly Action<Exception> _report;
-
     static GameHost()
     {
         ObservableSystem.DefaultFrameProvider = new CurrentFrameProvider();
@@ -87,7 +84,6 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         Options = options;
-        _report = ReportError;
         Clock = new GameClock();
         Timers = new TimerQueue(Clock);
         Awaits = new FrameAwaits(Clock, Timers);
