@@ -5,18 +5,31 @@ using Raylib_cs;
 
 namespace Delvo.Desktop.WindowHost;
 
-/// <summary>Runs the program exactly as shipped, except that the scenes are drawn as plain sky.</summary>
+/// <summary>
+/// Runs the program exactly as shipped, except that the scenes are drawn as plain sky. With
+/// "--fail-drawing" first, drawing throws instead, to show what a crash does.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => Launcher.Run(args, () => new SkyDrawer());
+    public const string FailDrawing = "--fail-drawing";
+
+    public static int Main(string[] args)
+    {
+        var fail = args.Length > 0 && args[0] == FailDrawing;
+        return Launcher.Run(fail ? args[1..] : args, () => new SkyDrawer(fail));
+    }
 }
 
 /// <summary>Fills the viewport with the sky colour, so that a test can find the game's area on screen.</summary>
-internal sealed class SkyDrawer : ISceneDrawer
+internal sealed class SkyDrawer(bool fail) : ISceneDrawer
 {
     public static readonly Color Sky = new(0x8F, 0xD6, 0xFF, 0xFF);
 
-    public void Draw(GameHost host, int x, int y, int width, int height) => Raylib.DrawRectangle(x, y, width, height, Sky);
+    public void Draw(GameHost host, int x, int y, int width, int height)
+    {
+        if (fail && host.Clock.FrameCount > 3) throw new InvalidOperationException("Drawing failed on purpose.");
+        Raylib.DrawRectangle(x, y, width, height, Sky);
+    }
 
     public void Dispose() { }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Delvo.Desktop.Launch;
 
@@ -16,8 +15,10 @@ internal sealed record DesktopSettings
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
+
+    private static readonly HashSet<string> Known =
+        new(typeof(DesktopSettings).GetProperties().Select(p => p.Name), StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Where the save and logs live; empty or missing means the user's application-data folder.</summary>
     public string? DataDirectory { get; init; }
@@ -40,25 +41,40 @@ internal sealed record DesktopSettings
         {
             throw new LaunchException($"The settings file {path} cannot be read: {ex.Message.TrimEnd('.')}.");
         }
-        DesktopSettings? read;
-        try
-        {
-            read = JsonSerializer.Deserialize<DesktopSettings>(text, Json);
-        }
-        catch (JsonException ex)
-        {
-            var where = ex.LineNumber is { } line ? $" (line {line + 1})" : "";
-            throw new LaunchException($"The settings file {path} is not valid{where}: {FirstSentence(ex.Message)}.");
-        }
-        var settings = read ?? new DesktopSettings();
+        var settings = Parse(path, text);
         if (!string.IsNullOrEmpty(settings.ContentUrl) && !CommandLine.IsWebAddress(settings.ContentUrl))
             throw new LaunchException($"The settings file {path} gives a ContentUrl that is not an http or https address.");
         return settings;
     }
 
-    private static string FirstSentence(string message)
+    private static DesktopSettings Parse(string path, string text)
     {
-        var cut = message.IndexOf(". ", StringComparison.Ordinal);
-        return (cut > 0 ? message[..cut] : message).TrimEnd('.');
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException ex)
+        {
+            throw new LaunchException($"The settings file {path} is not valid JSON (line {(ex.LineNumber ?? 0) + 1}).");
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new LaunchException($"The settings file {path} must hold one JSON object of settings.");
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (!Known.Contains(property.Name))
+                    throw new LaunchException($"The settings file {path} names a setting that Delvo does not know: '{property.Name}'.");
+            }
+            try
+            {
+                return document.RootElement.Deserialize<DesktopSettings>(Json) ?? new DesktopSettings();
+            }
+            catch (JsonException ex)
+            {
+                throw new LaunchException($"The settings file {path} gives '{ex.Path?.TrimStart('$', '.')}' a value of the wrong kind.");
+            }
+        }
     }
 }

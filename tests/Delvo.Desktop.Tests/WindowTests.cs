@@ -1,0 +1,113 @@
+using Delvo.Desktop.Tests.Support;
+using Delvo.Desktop.Window;
+
+namespace Delvo.Desktop.Tests;
+
+/// <summary>
+/// The real window on a private X screen. The program runs as shipped, with a stand-in drawer
+/// that paints the game's viewport sky blue, so the screenshots show where the game is drawn.
+/// </summary>
+public sealed class WindowTests : IDisposable
+{
+    private static readonly (byte, byte, byte) Sky = (0x8F, 0xD6, 0xFF);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly XSession _x = new();
+    private readonly string _data = Directory.CreateTempSubdirectory("delvo-window-").FullName;
+
+    private RunningProgram Start(params string[] first) =>
+        RunningProgram.Start(Programs.WindowHost, [.. first, "--data-dir", _data], _x.Environment);
+
+    /// <summary>Waits until a frame with the game's viewport is on screen, and returns where it is.</summary>
+    private (int X, int Y, int Width, int Height) DrawnViewport(Func<(int X, int Y, int Width, int Height), bool>? fits = null)
+    {
+        (int X, int Y, int Width, int Height)? found = null;
+        Eventually.True(() =>
+        {
+            var (r, g, b) = Sky;
+            found = _x.Capture().Bounds(r, g, b);
+            return found is { Width: > 50 } v && (fits is null || fits(v));
+        }, Patience, "a drawn frame");
+        return found!.Value;
+    }
+
+    private string WindowId()
+    {
+        string id = "";
+        Eventually.True(() => (id = _x.Tool("xdotool", "search", "--name", "^Delvo$").Out.Split('\n')[0].Trim()).Length > 0, Patience, "the window");
+        return id;
+    }
+
+    [Fact]
+    public void The_window_opens_tall_keeps_the_game_unstretched_at_any_shape_and_closing_it_exits_with_0()
+    {
+        using var game = Start();
+        var opened = DrawnViewport();
+        Assert.Equal(640 / 1136.0, opened.Width / (double)opened.Height, 2);
+        Assert.InRange(opened.Height, 1000, XSession.Size - 80);
+        Assert.Contains("Delvo", _x.Tool("wmctrl", "-l").Out);
+
+        var id = WindowId();
+        _x.Tool("xdotool", "windowsize", id, "1000", "700");
+        // The frame after a resize may still show the old viewport cut by the new window.
+        var wide = DrawnViewport(v => v.Height < 720 && Math.Abs(v.Width / (double)v.Height - 640 / 1136.0) < 0.005);
+        var shot = _x.Capture();
+        var ink = GameWindow.Backdrop;
+        var bars = shot.Bounds(ink.R, ink.G, ink.B);
+        Assert.NotNull(bars);
+        var (bx, by, bw, bh) = bars.Value;
+        Assert.Equal(wide.Height, bh);
+        Assert.Equal(by, wide.Y);
+        Assert.InRange(bw, 990, 1000);
+        var left = wide.X - bx;
+        var right = bx + bw - (wide.X + wide.Width);
+        Assert.InRange(left - right, -1, 1);
+
+        _x.Tool("wmctrl", "-c", "Delvo");
+        Assert.Equal(0, game.WaitForExit(Patience));
+        Assert.DoesNotContain("crash", game.Stderr);
+    }
+
+    [Fact]
+    public void Minimised_the_game_sleeps_on_under_2_percent_of_a_core_then_wakes_and_SIGTERM_ends_it_with_0()
+    {
+        using var game = Start();
+        DrawnViewport();
+        var id = WindowId();
+        _x.Tool("xdotool", "windowminimize", id);
+        var (r, g, b) = Sky;
+        Eventually.True(() => _x.Capture().Bounds(r, g, b) is null, Patience, "the window to be minimised");
+        Thread.Sleep(1000);
+
+        var before = game.CpuSeconds();
+        Thread.Sleep(5000);
+        var share = (game.CpuSeconds() - before) / 5;
+        Assert.True(share < 0.02, $"Minimised, it used {share:P1} of a core.");
+
+        _x.Tool("wmctrl", "-ia", id);
+        DrawnViewport();
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(Patience));
+    }
+
+    [Fact]
+    public void A_crash_writes_its_stack_into_the_data_folder_and_says_where_in_one_sentence()
+    {
+        using var game = Start("--fail-drawing");
+        Assert.Equal(70, game.WaitForExit(Patience));
+        var said = game.Stderr.Trim();
+        Assert.DoesNotContain('\n', said);
+        var log = Assert.Single(Directory.GetFiles(_data, "crash-*.log"));
+        Assert.Equal($"Delvo crashed; the details are in {log}", said);
+        var text = File.ReadAllText(log);
+        Assert.Contains("Drawing failed on purpose.", text);
+        Assert.Contains("   at ", text);
+    }
+
+    public void Dispose()
+    {
+        _x.Dispose();
+        try { Directory.Delete(_data, true); }
+        catch (IOException) { }
+    }
+}
