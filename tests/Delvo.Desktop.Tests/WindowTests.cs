@@ -12,7 +12,7 @@ public sealed class WindowTests : IDisposable
     private static readonly (byte, byte, byte) Sky = (0x8F, 0xD6, 0xFF);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly XSession _x = new();
+    private readonly PrivateScreen _x = new();
     private readonly string _data = Directory.CreateTempSubdirectory("delvo-window-").FullName;
 
     private RunningProgram Start(params string[] first) =>
@@ -44,7 +44,7 @@ public sealed class WindowTests : IDisposable
         using var game = Start();
         var opened = DrawnViewport();
         Assert.Equal(640 / 1136.0, opened.Width / (double)opened.Height, 2);
-        Assert.InRange(opened.Height, 1000, XSession.Size - 80);
+        Assert.InRange(opened.Height, 1000, PrivateScreen.Size - 80);
         Assert.Contains("Delvo", _x.Tool("wmctrl", "-l").Out);
 
         var id = WindowId();

@@ -6,14 +6,14 @@ namespace Delvo.Desktop.Tests.Support;
 /// A private X screen of 1280 × 1280 with a window manager (minimising and closing need one), on
 /// a display number the X server picks free itself. Everything it started ends with it.
 /// </summary>
-internal sealed class XSession : IDisposable
+internal sealed class PrivateScreen : IDisposable
 {
     public const int Size = 1280;
 
     private readonly Process _server;
     private readonly Process? _manager;
 
-    public XSession()
+    public PrivateScreen()
     {
         _server = Process.Start(new ProcessStartInfo("Xvfb")
         {
