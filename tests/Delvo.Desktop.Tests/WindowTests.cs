@@ -18,15 +18,16 @@ public sealed class WindowTests : IDisposable
     private RunningProgram Start(params string[] first) =>
         RunningProgram.Start(Programs.WindowHost, [.. first, "--data-dir", _data], _x.Environment);
 
-    /// <summary>Waits until a frame with the game's viewport is on screen, and returns where it is.</summary>
+    /// <summary>Waits until frames with the game's viewport stand still on screen, and returns where it is.</summary>
     private (int X, int Y, int Width, int Height) DrawnViewport(Func<(int X, int Y, int Width, int Height), bool>? fits = null)
     {
-        (int X, int Y, int Width, int Height)? found = null;
+        (int X, int Y, int Width, int Height)? found = null, before = null;
         Eventually.True(() =>
         {
             var (r, g, b) = Sky;
-            found = _x.Capture().Bounds(r, g, b);
-            return found is { Width: > 50 } v && (fits is null || fits(v));
+            (before, found) = (found, _x.Capture().Bounds(r, g, b));
+            // The window opens small and then grows to fit the monitor: only a viewport seen twice alike is settled.
+            return found is { Width: > 50 } v && found == before && (fits is null || fits(v));
         }, Patience, "a drawn frame");
         return found!.Value;
     }
@@ -66,6 +67,30 @@ public sealed class WindowTests : IDisposable
         _x.Tool("wmctrl", "-c", "Delvo");
         Assert.Equal(0, game.WaitForExit(Patience));
         Assert.DoesNotContain("crash", game.Stderr);
+    }
+
+    [Fact]
+    public void Clicks_keys_and_the_wheel_reach_the_game_in_its_own_coordinates_however_quick()
+    {
+        using var game = Start();
+        var v = DrawnViewport();
+        // A quarter in from the viewport's top left is a quarter across and three quarters up for the game.
+        var (x, y) = (v.X + v.Width / 4, v.Y + v.Height / 4);
+        var (gx, gy) = (v.Width / 4, v.Height - v.Height / 4);
+        _x.Tool("xdotool", "mousemove", $"{x}", $"{y}");
+        _x.Tool("xdotool", "mousedown", "1", "sleep", "0.08", "mouseup", "1");
+        _x.Tool("xdotool", "click", "5");
+        _x.Tool("xdotool", "key", "--delay", "80", "Right", "w", "F5");
+
+        string[] expected = ["pointer Down", "pointer Up", "pointer Wheel", "key Right", "key W", "text w", "key F5"];
+        Eventually.True(() => expected.All(game.Stdout.Contains), Patience, "the input to reach the game");
+        var lines = game.Stdout.Split('\n', StringSplitOptions.TrimEntries);
+        var down = lines.First(l => l.StartsWith("pointer Down", StringComparison.Ordinal)).Split(' ');
+        Assert.InRange(int.Parse(down[2]), gx - 2, gx + 2);
+        Assert.InRange(int.Parse(down[3]), gy - 2, gy + 2);
+        Assert.Contains(lines, l => l.StartsWith("pointer Wheel", StringComparison.Ordinal) && l.EndsWith(" -1", StringComparison.Ordinal));
+        game.Signal("INT");
+        Assert.Equal(0, game.WaitForExit(Patience));
     }
 
     [Fact]

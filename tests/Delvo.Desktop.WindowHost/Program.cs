@@ -1,6 +1,7 @@
 using Delvo.Desktop.Launch;
 using Delvo.Desktop.Rendering;
 using Delvo.Platform;
+using Delvo.Platform.Input;
 using Raylib_cs;
 
 namespace Delvo.Desktop.WindowHost;
@@ -20,7 +21,10 @@ public static class Program
     }
 }
 
-/// <summary>Fills the viewport with the sky colour, so that a test can find the game's area on screen.</summary>
+/// <summary>
+/// Fills the viewport with the sky colour, so that a test can find the game's area on screen, and
+/// prints what input each frame brought, as the game received it, for a test to read.
+/// </summary>
 internal sealed class SkyDrawer(bool fail) : ISceneDrawer
 {
     public static readonly Color Sky = new(0x8F, 0xD6, 0xFF, 0xFF);
@@ -29,6 +33,18 @@ internal sealed class SkyDrawer(bool fail) : ISceneDrawer
     {
         if (fail && host.Clock.FrameCount > 3) throw new InvalidOperationException("Drawing failed on purpose.");
         Raylib.DrawRectangle(x, y, width, height, Sky);
+        Report(host.Input);
+    }
+
+    private static void Report(InputState input)
+    {
+        foreach (var e in input.Events)
+        {
+            if (e.Kind == PointerEventKind.Move) continue;
+            Console.WriteLine(FormattableString.Invariant($"pointer {e.Kind} {e.Position.X:0} {e.Position.Y:0} {e.Wheel:0}"));
+        }
+        foreach (var key in input.KeysPressed) Console.WriteLine($"key {key}");
+        foreach (var c in input.TextTyped) Console.WriteLine($"text {c}");
     }
 
     public void Dispose() { }
