@@ -21,6 +21,8 @@ internal static class Launcher
     /// <summary>The scene the game starts in, when the content has it.</summary>
     public const string FirstScene = "Loading";
 
+    private const string EmptyScene = "Empty";
+
     public static int Run(string[] args, Func<ISceneDrawer> makeDrawer, TextWriter? stdout = null, TextWriter? stderr = null)
     {
         stdout ??= Console.Out;
@@ -78,8 +80,14 @@ internal static class Launcher
         host.Invoke(() =>
         {
             GameContent.Install(host);
-            if (!host.Scenes.Exists(FirstScene)) host.Scenes.Register(FirstScene, _ => { });
-            host.Scenes.LoadNow(FirstScene);
+            if (host.Scenes.Exists(FirstScene))
+            {
+                host.Scenes.LoadNow(FirstScene);
+                return;
+            }
+            // Content without a start scene still gets a running, empty game rather than none.
+            host.Scenes.Register(EmptyScene, _ => { });
+            host.Scenes.LoadNow(EmptyScene);
         });
         window.Run(drawer, speakers, () => stop.Asked);
         // Leaving the using blocks pauses the game, tells it that it quits, then closes the window.

@@ -39,7 +39,8 @@ internal sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Without AlwaysRun the library stops returning from its poll while minimised, and the loop with it.
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // Hidden until it has its real size, so it does not flash up small first.
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(ScreenWidthAtStart, ScreenHeightAtStart, Title);
         if (!Raylib.IsWindowReady()) throw new LaunchException("The window could not be opened: the display offers no OpenGL.");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -49,7 +50,10 @@ internal sealed class GameWindow : IDisposable
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + (Raylib.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
         Raylib.SetWindowMinSize(ScreenWidthAtStart / 2, ScreenHeightAtStart / 2);
-        return new GameWindow(host);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var window = new GameWindow(host);
+        window.Measure();
+        return window;
     }
 
     private const int ScreenWidthAtStart = 320;
