@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Delvo.Platform.Audio;
 using Raylib_cs;
 
@@ -6,8 +5,8 @@ namespace Delvo.Desktop.Sound;
 
 /// <summary>
 /// Feeds the run's mixer to the sound device through a stream of two buffers, topped up from the
-/// loop (also while it waits for the next frame). Without a device the mix is still drawn at the
-/// same pace and dropped, so sounds start, end and loop as if heard: the game plays silently.
+/// loop (also while it waits for the next frame). Without a device the mixer is left to the
+/// frames, which move the sounds on unheard: the game plays silently.
 /// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {
@@ -18,10 +17,8 @@ internal sealed unsafe class Speakers : IDisposable
 
     private readonly AudioMixer _mixer;
     private readonly float[] _buffer = new float[BufferFrames * 2];
-    private readonly Stopwatch _silentClock = new();
     private readonly bool _device;
     private AudioStream _stream;
-    private long _silentFramesMixed;
     private bool _paused;
 
     public Speakers(AudioMixer mixer)
@@ -37,32 +34,20 @@ internal sealed unsafe class Speakers : IDisposable
             _device = Raylib.IsAudioStreamValid(_stream);
             if (_device) Raylib.PlayAudioStream(_stream);
         }
-        if (!_device) _silentClock.Start();
+        _mixer.HasOutput = _device;
     }
 
     /// <summary>A sound device is playing the mix.</summary>
     public bool HasDevice => _device;
 
-    /// <summary>Tops the device's buffers up, or, without a device, drops the mix that time has used up.</summary>
+    /// <summary>Tops the device's buffers up with the next of the mix.</summary>
     public void Feed()
     {
-        if (_paused) return;
-        if (_device)
-        {
-            while (Raylib.IsAudioStreamProcessed(_stream))
-            {
-                _mixer.Mix(_buffer);
-                fixed (float* data = _buffer) Raylib.UpdateAudioStream(_stream, data, BufferFrames);
-            }
-            return;
-        }
-        var due = (long)(_silentClock.Elapsed.TotalSeconds * Rate);
-        // After a stall the sounds skip ahead at most a buffer's worth, as a device would have played.
-        if (due - _silentFramesMixed > BufferFrames * 2) _silentFramesMixed = due - BufferFrames * 2;
-        while (due - _silentFramesMixed >= BufferFrames)
+        if (_paused || !_device) return;
+        while (Raylib.IsAudioStreamProcessed(_stream))
         {
             _mixer.Mix(_buffer);
-            _silentFramesMixed += BufferFrames;
+            fixed (float* data = _buffer) Raylib.UpdateAudioStream(_stream, data, BufferFrames);
         }
     }
 
@@ -72,7 +57,6 @@ internal sealed unsafe class Speakers : IDisposable
         if (_paused) return;
         _paused = true;
         if (_device) Raylib.PauseAudioStream(_stream);
-        else _silentClock.Stop();
     }
 
     public void Resume()
@@ -80,11 +64,11 @@ internal sealed unsafe class Speakers : IDisposable
         if (!_paused) return;
         _paused = false;
         if (_device) Raylib.ResumeAudioStream(_stream);
-        else _silentClock.Start();
     }
 
     public void Dispose()
     {
+        _mixer.HasOutput = false;
         if (_device) Raylib.UnloadAudioStream(_stream);
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
     }

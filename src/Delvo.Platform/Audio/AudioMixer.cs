@@ -5,6 +5,8 @@ namespace Delvo.Platform.Audio;
 /// the speakers ask for as many frames as they can take. Gains slide over a few milliseconds, so
 /// starting, stopping, pausing and volume changes never click, and the sum passes a soft limiter,
 /// so that nothing clips however many sounds overlap. Main thread only, like the sources.
+/// Without speakers pulling the mix (a headless run, or a machine without a sound device), the
+/// frames advance it instead, so sounds still start, end and loop in the game's time, unheard.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -18,6 +20,8 @@ public sealed class AudioMixer
     private readonly Stack<Voice> _spare = [];
     private int _outputRate = 48000;
     private float _slew;
+    private float[] _unheard = [];
+    private double _unheardFrames;
 
     public AudioMixer() => _slew = (float)(1 / (FadeSeconds * _outputRate));
 
@@ -32,6 +36,9 @@ public sealed class AudioMixer
             _slew = (float)(1 / (FadeSeconds * value));
         }
     }
+
+    /// <summary>Speakers pull the mix through <see cref="Mix"/>; while false the frames advance it.</summary>
+    public bool HasOutput { get; set; }
 
     /// <summary>Clips sounding or fading out now.</summary>
     public int VoiceCount => _voices.Count;
@@ -53,6 +60,17 @@ public sealed class AudioMixer
             v.Owner = null;
             _spare.Push(v);
         }
+    }
+
+    /// <summary>Moves every sound on by <paramref name="seconds"/>, mixing it for nobody.</summary>
+    internal void Advance(double seconds)
+    {
+        if (_voices.Count == 0 || seconds <= 0) return;
+        _unheardFrames += seconds * _outputRate;
+        var frames = (int)_unheardFrames;
+        _unheardFrames -= frames;
+        if (_unheard.Length < frames * 2) _unheard = new float[frames * 2];
+        Mix(_unheard.AsSpan(0, frames * 2));
     }
 
     /// <summary>The limiter's curve: linear to the knee, then a smooth bend with the same slope there.</summary>

@@ -92,6 +92,8 @@ public sealed class AudioSource : Component
         if (Node is not null) Mixer.ResumeAll(this);
     }
 
+    protected internal override void OnCreated() => Host.System<UnheardAudio>();
+
     protected internal override void OnDisabled() => Stop();
 
     protected internal override void OnDestroyed() => Stop();

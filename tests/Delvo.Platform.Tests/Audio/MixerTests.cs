@@ -25,6 +25,7 @@ public class MixerTests
         });
         var mixer = t.Host.Singleton<AudioMixer>();
         mixer.OutputRate = Rate;
+        mixer.HasOutput = true;
         return (t, mixer, sources);
     }
 
@@ -140,6 +141,23 @@ public class MixerTests
         t.Frames(1);
         var after = Mix(mixer, Settle);
         Assert.Equal(0, after[^1]);
+        Assert.Equal(0, mixer.VoiceCount);
+    }
+
+    [Fact]
+    public void Unheard_the_sounds_still_run_on_the_game_s_frames_and_end()
+    {
+        var (t, mixer, s) = Speakers(1);
+        using var _ = t;
+        mixer.HasOutput = false;
+        s[0].Clip = Steady(0.5f, Rate / 2);
+        s[0].Play();
+        s[0].PlayOneShot(Steady(0.5f, Rate / 10));
+        t.Seconds(0.25);
+        Assert.Equal(0.25, s[0].Time, 2);
+        Assert.Equal(1, mixer.VoiceCount);
+        t.Seconds(0.3);
+        Assert.False(s[0].IsPlaying);
         Assert.Equal(0, mixer.VoiceCount);
     }
 }
