@@ -1,5 +1,7 @@
+using System.Runtime.Versioning;
 using Delvo.Desktop.Diagnostics;
 using Delvo.Desktop.Services;
+using Delvo.Desktop.Tests.Support;
 using Delvo.Platform.Services;
 
 namespace Delvo.Desktop.Tests;
@@ -24,6 +26,24 @@ public sealed class DesktopServicesTests : IDisposable
         Assert.Equal(allowed, UrlPolicy.IsAllowed(url));
         // A refused link never reaches a program at all.
         if (!allowed) Assert.False(new DesktopUrlOpener().Open(url));
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void A_link_reaches_the_opener_whole_as_one_argument_and_nothing_in_it_runs()
+    {
+        var said = Path.Combine(_dir, "said");
+        var trap = Path.Combine(_dir, "trap");
+        var opener = Path.Combine(_dir, "opener");
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s|%s' \"$#\" \"$1\" > '{said}.tmp' && mv '{said}.tmp' '{said}'\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var url = $"https://example.org/?q=a;touch%20x&b=$(touch {trap})`touch {trap}`";
+
+        Assert.True(new DesktopUrlOpener(opener).Open(url));
+        Eventually.True(() => File.Exists(said), TimeSpan.FromSeconds(20), "the opener to run");
+        Assert.Equal($"1|{url}", File.ReadAllText(said));
+        Assert.False(File.Exists(trap));
+        Assert.False(new DesktopUrlOpener(Path.Combine(_dir, "no-such-opener")).Open("https://example.org/"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Delvo.Desktop.Launch;
+using Delvo.Platform.Services;
 
 namespace Delvo.Desktop.Tests;
 
@@ -48,6 +49,17 @@ public sealed class StartSettingsTests : IDisposable
 
         File.WriteAllText(path, """{ "DebugMenu": "sometimes" }""");
         Assert.Contains("gives 'DebugMenu' a value of the wrong kind", Assert.Throws<LaunchException>(() => DesktopSettings.Load(path)).Message);
+    }
+
+    [Fact]
+    public void The_command_line_wins_over_the_settings_file_and_an_empty_address_means_none()
+    {
+        var file = new DesktopSettings { ContentUrl = "https://cdn.example.org/", DebugMenu = false };
+        var none = new CommandLine(null, null, false, false);
+        Assert.Equal(new LaunchSettings { ContentUrl = "https://cdn.example.org/" }, Launcher.Combine(none, file));
+        Assert.Equal(new LaunchSettings { ContentUrl = "http://localhost:9000/", DebugMenu = true },
+            Launcher.Combine(none with { ContentUrl = "http://localhost:9000/", DebugMenu = true }, file));
+        Assert.Equal(new LaunchSettings(), Launcher.Combine(none, new DesktopSettings { ContentUrl = " " }));
     }
 
     [Fact]

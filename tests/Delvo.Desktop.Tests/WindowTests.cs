@@ -66,7 +66,8 @@ public sealed class WindowTests : IDisposable
 
         _x.Tool("wmctrl", "-c", "Delvo");
         Assert.Equal(0, game.WaitForExit(Patience));
-        Assert.DoesNotContain("crash", game.Stderr);
+        // Not even the missing sound card is worth a word.
+        Assert.Equal("", game.Stderr.Trim());
     }
 
     [Fact]

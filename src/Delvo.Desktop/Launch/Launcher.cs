@@ -41,12 +41,7 @@ internal static class Launcher
             crashes = new CrashReporter(folder.Path, stderr);
             crashes.WatchUnhandled();
             DisplayCheck.Ensure();
-            var launch = new LaunchSettings
-            {
-                ContentUrl = command.ContentUrl ?? NullIfEmpty(settings.ContentUrl),
-                DebugMenu = command.DebugMenu || settings.DebugMenu,
-            };
-            Play(folder, launch, crashes, makeDrawer);
+            Play(folder, Combine(command, settings), crashes, makeDrawer);
             return ExitCodes.Ok;
         }
         catch (LaunchException ex)
@@ -103,7 +98,12 @@ internal static class Launcher
         host.Services.Register<IAppLifetime>(new DesktopLifetime(host));
     }
 
-    private static string? NullIfEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
+    /// <summary>What the game is told it was started with: the command line over the settings file.</summary>
+    public static LaunchSettings Combine(CommandLine command, DesktopSettings settings) => new()
+    {
+        ContentUrl = command.ContentUrl ?? (string.IsNullOrWhiteSpace(settings.ContentUrl) ? null : settings.ContentUrl),
+        DebugMenu = command.DebugMenu || settings.DebugMenu,
+    };
 
     /// <summary>Ctrl-C and SIGTERM ask the loop to end cleanly; a second one ends the process at once.</summary>
     private sealed class StopSignals : IDisposable

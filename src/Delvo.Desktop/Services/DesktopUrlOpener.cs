@@ -8,12 +8,14 @@ namespace Delvo.Desktop.Services;
 /// Opens web and mail links with the desktop's own opener. The link goes to it as one argument
 /// of a program started directly, never through a shell, so no character in it can run anything.
 /// </summary>
-internal sealed class DesktopUrlOpener : IUrlOpener
+internal sealed class DesktopUrlOpener(string? opener = null) : IUrlOpener
 {
+    private readonly string _opener = opener ?? SystemOpener();
+
     public bool Open(string url)
     {
         if (!UrlPolicy.IsAllowed(url)) return false;
-        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        var start = new ProcessStartInfo(_opener) { UseShellExecute = false };
         start.ArgumentList.Add(url);
         try
         {
@@ -26,7 +28,7 @@ internal sealed class DesktopUrlOpener : IUrlOpener
         }
     }
 
-    private static string Opener() =>
+    private static string SystemOpener() =>
         OperatingSystem.IsWindows() ? "explorer.exe" :
         OperatingSystem.IsMacOS() ? "open" :
         "xdg-open";

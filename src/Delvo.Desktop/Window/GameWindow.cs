@@ -119,9 +119,9 @@ internal sealed class GameWindow : IDisposable
     {
         while (true)
         {
-            var left = deadline - Now;
-            if (left <= 0) return;
-            Thread.Sleep(left > 0.002 ? 1 : 0);
+            // Within half a millisecond is on time; a millisecond's nap costs nothing and misses by little.
+            if (deadline - Now <= 0.0005) return;
+            Thread.Sleep(1);
             Raylib.PollInputEvents();
             AfterPoll();
             speakers.Feed();
