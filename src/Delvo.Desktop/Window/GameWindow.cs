@@ -21,6 +21,10 @@ internal sealed class GameWindow : IDisposable
 
     private const double MinimisedNap = 0.1;
 
+    // The window is made at half the design size, then sized to the monitor before it shows.
+    private const int ScreenWidthAtStart = 320;
+    private const int ScreenHeightAtStart = 568;
+
     private readonly GameHost _host;
     private readonly WindowInput _input;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -55,9 +59,6 @@ internal sealed class GameWindow : IDisposable
         window.Measure();
         return window;
     }
-
-    private const int ScreenWidthAtStart = 320;
-    private const int ScreenHeightAtStart = 568;
 
     /// <summary>Runs frames until the window is closed, the game quits or <paramref name="stopAsked"/> turns true.</summary>
     public void Run(ISceneDrawer drawer, Speakers speakers, Func<bool> stopAsked)
