@@ -114,6 +114,9 @@ public sealed class WindowTests : IDisposable
         DrawnViewport();
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit(Patience));
+        // Paused while minimised, resumed, then paused once more and told of the end before exiting.
+        var told = game.Stdout.Split('\n', StringSplitOptions.TrimEntries).Where(l => l.StartsWith("paused", StringComparison.Ordinal) || l == "quitting");
+        Assert.Equal(["paused True", "paused False", "paused True", "quitting"], told);
     }
 
     [Fact]

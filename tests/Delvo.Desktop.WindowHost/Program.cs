@@ -2,6 +2,7 @@ using Delvo.Desktop.Launch;
 using Delvo.Desktop.Rendering;
 using Delvo.Platform;
 using Delvo.Platform.Input;
+using R3;
 using Raylib_cs;
 
 namespace Delvo.Desktop.WindowHost;
@@ -23,16 +24,21 @@ public static class Program
 
 /// <summary>
 /// Fills the viewport with the sky colour, so that a test can find the game's area on screen, and
-/// prints what input each frame brought, as the game received it, for a test to read.
+/// prints what input each frame brought and when the game paused or quit, for a test to read.
 /// </summary>
 internal sealed class SkyDrawer(bool fail) : ISceneDrawer
 {
     public static readonly Color Sky = new(0x8F, 0xD6, 0xFF, 0xFF);
 
+    private IDisposable? _listening;
+
     public void Draw(GameHost host, int x, int y, int width, int height)
     {
         if (fail && host.Clock.FrameCount > 3) throw new InvalidOperationException("Drawing failed on purpose.");
         Raylib.DrawRectangle(x, y, width, height, Sky);
+        _listening ??= Disposable.Combine(
+            host.PauseChanged.Subscribe(paused => Console.WriteLine($"paused {paused}")),
+            host.Quitting.Subscribe(_ => Console.WriteLine("quitting")));
         Report(host.Input);
     }
 
@@ -47,5 +53,5 @@ internal sealed class SkyDrawer(bool fail) : ISceneDrawer
         foreach (var c in input.TextTyped) Console.WriteLine($"text {c}");
     }
 
-    public void Dispose() { }
+    public void Dispose() => _listening?.Dispose();
 }

@@ -85,7 +85,8 @@ internal static class Launcher
             host.Scenes.LoadNow(EmptyScene);
         });
         window.Run(drawer, speakers, () => stop.Asked);
-        // Leaving the using blocks pauses the game, tells it that it quits, then closes the window.
+        // The game pauses and hears that it quits while the window still stands; then the window goes.
+        host.Dispose();
     }
 
     private static void Register(GameHost host, DataFolder folder, LaunchSettings launch)
