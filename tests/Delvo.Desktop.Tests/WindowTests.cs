@@ -66,8 +66,9 @@ public sealed class WindowTests : IDisposable
 
         _x.Tool("wmctrl", "-c", "Delvo");
         Assert.Equal(0, game.WaitForExit(Patience));
-        // Not even the missing sound card is worth a word.
+        // Not even the missing sound card is worth a word: the game plays on unheard.
         Assert.Equal("", game.Stderr.Trim());
+        Assert.Contains("sound unheard", game.Stdout);
     }
 
     [Fact]
@@ -92,6 +93,23 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(lines, l => l.StartsWith("pointer Wheel", StringComparison.Ordinal) && l.EndsWith(" -1", StringComparison.Ordinal));
         game.Signal("INT");
         Assert.Equal(0, game.WaitForExit(Patience));
+    }
+
+    [Fact]
+    public void With_a_sound_device_the_speakers_pull_the_mix()
+    {
+        // A home whose sound configuration is a device that swallows everything, as a sound card would play it.
+        var home = Directory.CreateDirectory(Path.Combine(_data, "home")).FullName;
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
+        var env = _x.Environment;
+        env["HOME"] = home;
+        using var game = RunningProgram.Start(Programs.WindowHost, ["--data-dir", Path.Combine(_data, "save")], env);
+        DrawnViewport();
+        _x.Tool("wmctrl", "-c", "Delvo");
+        Assert.Equal(0, game.WaitForExit(Patience));
+        var sound = game.Stdout.Split('\n').Single(l => l.StartsWith("sound", StringComparison.Ordinal)).Split(' ');
+        Assert.Equal("heard", sound[1]);
+        Assert.True(double.Parse(sound[2], System.Globalization.CultureInfo.InvariantCulture) > 0.1, string.Join(' ', sound));
     }
 
     [Fact]

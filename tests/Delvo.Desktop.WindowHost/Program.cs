@@ -1,6 +1,7 @@
 using Delvo.Desktop.Launch;
 using Delvo.Desktop.Rendering;
 using Delvo.Platform;
+using Delvo.Platform.Audio;
 using Delvo.Platform.Input;
 using R3;
 using Raylib_cs;
@@ -38,7 +39,12 @@ internal sealed class SkyDrawer(bool fail) : ISceneDrawer
         Raylib.DrawRectangle(x, y, width, height, Sky);
         _listening ??= Disposable.Combine(
             host.PauseChanged.Subscribe(paused => Console.WriteLine($"paused {paused}")),
-            host.Quitting.Subscribe(_ => Console.WriteLine("quitting")));
+            host.Quitting.Subscribe(_ =>
+            {
+                var mixer = host.Singleton<AudioMixer>();
+                Console.WriteLine(FormattableString.Invariant($"sound {(mixer.HasOutput ? "heard" : "unheard")} {mixer.FramesMixed / (double)mixer.OutputRate:0.00} s in {host.Clock.UnscaledTime:0.00} s"));
+                Console.WriteLine("quitting");
+            }));
         Report(host.Input);
     }
 

@@ -44,7 +44,8 @@ internal sealed unsafe class Speakers : IDisposable
     public void Feed()
     {
         if (_paused || !_device) return;
-        while (Raylib.IsAudioStreamProcessed(_stream))
+        // At most both buffers: a device that drains them at once must not hold the loop here.
+        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
         {
             _mixer.Mix(_buffer);
             fixed (float* data = _buffer) Raylib.UpdateAudioStream(_stream, data, BufferFrames);

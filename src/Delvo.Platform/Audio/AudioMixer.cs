@@ -40,6 +40,9 @@ public sealed class AudioMixer
     /// <summary>Speakers pull the mix through <see cref="Mix"/>; while false the frames advance it.</summary>
     public bool HasOutput { get; set; }
 
+    /// <summary>Stereo frames made since the run began, heard or not.</summary>
+    public long FramesMixed { get; private set; }
+
     /// <summary>Clips sounding or fading out now.</summary>
     public int VoiceCount => _voices.Count;
 
@@ -48,6 +51,7 @@ public sealed class AudioMixer
     {
         if (stereo.Length % 2 != 0) throw new ArgumentException("Stereo output holds whole frames.", nameof(stereo));
         stereo.Clear();
+        FramesMixed += stereo.Length / 2;
         for (var i = 0; i < _voices.Count; i++) Render(_voices[i], stereo);
         for (var i = 0; i < stereo.Length; i++) stereo[i] = Limit(stereo[i]);
         for (var i = _voices.Count - 1; i >= 0; i--)
