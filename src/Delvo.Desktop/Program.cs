@@ -1,6 +1,8 @@
+using Delvo.Desktop.Launch;
+
 namespace Delvo.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => Launcher.Run(args, SceneDrawerFactory.Create);
 }

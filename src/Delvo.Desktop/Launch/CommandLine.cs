@@ -1,0 +1,64 @@
+namespace Delvo.Desktop.Launch;
+
+/// <summary>What the command line asked for. Null means "as the settings file says".</summary>
+internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bool DebugMenu, bool Help)
+{
+    public const string Usage = """
+        Usage: Delvo [--data-dir DIR] [--content-url URL] [--debug-menu] [--help]
+          --data-dir DIR      keep the save and the logs in DIR
+          --content-url URL   take the game's content from the server at URL
+          --debug-menu        let the developers' menu be opened
+          --help              show this and exit
+        """;
+
+    private const string HelpHint = "Run 'Delvo --help' to see the options.";
+
+    /// <summary>Reads the arguments; anything unknown or incomplete is a <see cref="LaunchException"/> with exit code 2.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        string? dataDir = null, contentUrl = null;
+        bool debugMenu = false, help = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            switch (arg)
+            {
+                case "--data-dir":
+                    dataDir = Value(arg, "a folder", inline, args, ref i);
+                    break;
+                case "--content-url":
+                    contentUrl = Value(arg, "an address", inline, args, ref i);
+                    if (!IsWebAddress(contentUrl)) throw Bad($"The content URL '{contentUrl}' is not an http or https address.");
+                    break;
+                case "--debug-menu" when inline is null:
+                    debugMenu = true;
+                    break;
+                case "--help" or "-h" when inline is null:
+                    help = true;
+                    break;
+                default:
+                    throw Bad($"Unknown option '{args[i]}'.");
+            }
+        }
+        return new CommandLine(dataDir, contentUrl, debugMenu, help);
+    }
+
+    public static bool IsWebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && uri.Host.Length > 0;
+
+    private static string Value(string option, string what, string? inline, IReadOnlyList<string> args, ref int i)
+    {
+        if (inline is not null) return inline.Length > 0 ? inline : throw Bad($"The option {option} needs {what} after it.");
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw Bad($"The option {option} needs {what} after it.");
+        return args[++i];
+    }
+
+    private static LaunchException Bad(string sentence) => new($"{sentence} {HelpHint}", ExitCodes.BadCommandLine);
+}

@@ -1,0 +1,16 @@
+namespace Delvo.Platform.Services;
+
+/// <summary>Facts about the machine the game runs on.</summary>
+public interface IDeviceInfo
+{
+    /// <summary>The operating system and its version, as a person would read it.</summary>
+    string OperatingSystem { get; }
+
+    string DeviceModel { get; }
+
+    /// <summary>The IANA id of the machine's zone ("Europe/Paris"), on every system.</summary>
+    string TimeZoneId { get; }
+
+    /// <summary>A random id that stays the same for this data folder; it names no person or machine.</summary>
+    string AdvertisingId { get; }
+}

@@ -1,0 +1,91 @@
+using Delvo.Desktop.Launch;
+using Delvo.Platform.Services;
+
+namespace Delvo.Desktop.Tests;
+
+public sealed class StartSettingsTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("delvo-settings-").FullName;
+
+    [Theory]
+    [InlineData("", null, null, false, false)]
+    [InlineData("--data-dir /srv/save --debug-menu", "/srv/save", null, true, false)]
+    [InlineData("--content-url=https://cdn.example.org/delvo/ --data-dir=saves", "saves", "https://cdn.example.org/delvo/", false, false)]
+    [InlineData("--help --debug-menu", null, null, true, true)]
+    public void The_command_line_is_read_in_either_form(string line, string? dataDir, string? url, bool debugMenu, bool help)
+    {
+        var read = CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(new CommandLine(dataDir, url, debugMenu, help), read);
+    }
+
+    [Theory]
+    [InlineData("--content-url ftp://files.example.org", "not an http or https address")]
+    [InlineData("--content-url --debug-menu", "needs an address")]
+    [InlineData("--debug-menu=yes", "Unknown option '--debug-menu=yes'")]
+    [InlineData("play", "Unknown option 'play'")]
+    public void A_command_line_it_cannot_use_is_refused_with_the_usage_hint(string line, string says)
+    {
+        var refused = Assert.Throws<LaunchException>(() => CommandLine.Parse(line.Split(' ')));
+        Assert.Equal(ExitCodes.BadCommandLine, refused.ExitCode);
+        Assert.Contains(says, refused.Message);
+        Assert.EndsWith("Run 'Delvo --help' to see the options.", refused.Message);
+    }
+
+    [Fact]
+    public void The_settings_file_takes_comments_and_any_case_and_its_absence_means_the_defaults()
+    {
+        var path = Path.Combine(_dir, DesktopSettings.FileName);
+        Assert.Equal(new DesktopSettings(), DesktopSettings.Load(path));
+
+        File.WriteAllText(path, """
+            {
+              // Kept beside the save of another build.
+              "dataDirectory": "/srv/delvo",
+              "ContentUrl": "http://localhost:8080/",
+              "DEBUGMENU": true,
+            }
+            """);
+        Assert.Equal(new DesktopSettings { DataDirectory = "/srv/delvo", ContentUrl = "http://localhost:8080/", DebugMenu = true }, DesktopSettings.Load(path));
+
+        File.WriteAllText(path, """{ "DebugMenu": "sometimes" }""");
+        Assert.Contains("gives 'DebugMenu' a value of the wrong kind", Assert.Throws<LaunchException>(() => DesktopSettings.Load(path)).Message);
+    }
+
+    [Fact]
+    public void The_command_line_wins_over_the_settings_file_and_an_empty_address_means_none()
+    {
+        var file = new DesktopSettings { ContentUrl = "https://cdn.example.org/", DebugMenu = false };
+        var none = new CommandLine(null, null, false, false);
+        Assert.Equal(new LaunchSettings { ContentUrl = "https://cdn.example.org/" }, Launcher.Combine(none, file));
+        Assert.Equal(new LaunchSettings { ContentUrl = "http://localhost:9000/", DebugMenu = true },
+            Launcher.Combine(none with { ContentUrl = "http://localhost:9000/", DebugMenu = true }, file));
+        Assert.Equal(new LaunchSettings(), Launcher.Combine(none, new DesktopSettings { ContentUrl = " " }));
+    }
+
+    [Fact]
+    public void The_shipped_settings_file_loads()
+    {
+        var shipped = DesktopSettings.Load(Path.Combine(AppContext.BaseDirectory, DesktopSettings.FileName));
+        Assert.Equal(new DesktopSettings { DataDirectory = "", ContentUrl = "" }, shipped);
+    }
+
+    [Fact]
+    public void A_data_folder_is_made_when_missing_and_held_until_let_go()
+    {
+        var path = Path.Combine(_dir, "new", "save");
+        using (var held = DataFolder.Open(path))
+        {
+            Assert.True(Directory.Exists(path));
+            var second = Assert.Throws<LaunchException>(() => DataFolder.Open(path));
+            Assert.Equal($"Delvo is already running on this data folder ({path}).", second.Message);
+        }
+        using var again = DataFolder.Open(path);
+        Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Delvo"), DataFolder.Choose(null));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); }
+        catch (IOException) { }
+    }
+}
