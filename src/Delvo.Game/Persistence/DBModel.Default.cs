@@ -1,15 +1,18 @@
-using Delvo.Game.Persistence.Version;
+using Delvo.Platform;
 
 namespace Delvo.Game.Persistence;
 
 public sealed partial class DBModel
 {
-    // The player and game-master models are built beside this root; until they are joined to it, a
-    // run must hand its root over through Use.
-    private static DBModel CreateDefault() =>
-        throw new InvalidOperationException("No database root is set up for this run; call DBModel.Use first.");
+    /// <summary>The root of the running game, as handed over through <see cref="Use"/>.</summary>
+    public static DBModel I => GameHost.Current.Singleton<Slot>().Model
+        ?? throw new InvalidOperationException("No database root is set up for this run.");
 
-    /// <summary>A root with the version tables and the given player and game tables.</summary>
-    public static DBModel With(IReadOnlyList<Tables.ITable> playerTables, IReadOnlyList<Tables.ITable> gameTables, Func<Master.IMasterVersionRecord?> versionRecord) =>
-        new(new VersionMasterModel(), playerTables, gameTables, versionRecord);
+    /// <summary>Makes <paramref name="model"/> the root of <paramref name="host"/>'s run.</summary>
+    public static void Use(GameHost host, DBModel model) => host.Singleton<Slot>().Model = model;
+
+    private sealed class Slot
+    {
+        public DBModel? Model;
+    }
 }
