@@ -17,6 +17,7 @@ public sealed class MasterDownloadTests : IDisposable
     private readonly LoopbackServer _server;
     private readonly TestModels _models = new();
     private int _failures;
+    private int _failedOn;
 
     public MasterDownloadTests()
     {
@@ -33,7 +34,11 @@ public sealed class MasterDownloadTests : IDisposable
     private Scramble Settings => new(_game.Settings.ScrambleByte);
 
     private bool Load(string env = "prd", TestModels? models = null) =>
-        _game.Await(() => (models ?? _models).Root.LoadMasterData(env, () => _failures++));
+        _game.Await(() => (models ?? _models).Root.LoadMasterData(env, () =>
+        {
+            _failures++;
+            _failedOn = Environment.CurrentManagedThreadId;
+        }));
 
     [Fact]
     public void The_first_start_downloads_both_masters_and_records_the_released_version()
@@ -121,7 +126,7 @@ public sealed class MasterDownloadTests : IDisposable
         Assert.False(Load());
 
         Assert.Equal(1, _failures);
-        Assert.False(_models.Root.IsCompleteLoadMasterData && _failures == 0);
+        Assert.Equal(Environment.CurrentManagedThreadId, _failedOn);
         Assert.Equal(held, Held(_models));
         Assert.Equal(stored, Stored());
     }
