@@ -72,6 +72,38 @@ public sealed class MasterDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_game_master_that_no_longer_reads_is_downloaded_again()
+    {
+        Assert.True(Load());
+        var next = new TestModels();
+        _game.Run(() =>
+        {
+            next.Root.Init();
+            _game.Sql.DropTable("plate");
+        });
+
+        Assert.True(Load(models: next));
+
+        Assert.Equal(2, _server.Asked.Count(p => p == GamePath));
+        Assert.Equal(2, next.Plate.Count);
+    }
+
+    [Fact]
+    public void A_request_with_retries_tries_three_times_and_then_fails_once()
+    {
+        _server.Answers["/busy"] = new Answer(503, []);
+        var failed = 0;
+        _game.Await(async () =>
+        {
+            await new MasterAPIClient().GetWithRetry(_server.BaseUrl + "busy", _ => { }, () => failed++);
+            return 0;
+        });
+
+        Assert.Equal(1, failed);
+        Assert.Equal(3, _server.Asked.Count(p => p == "/busy"));
+    }
+
+    [Fact]
     public void A_raised_master_version_downloads_the_game_master_again()
     {
         Assert.True(Load());
