@@ -190,6 +190,9 @@ public sealed class GameHost : IDisposable
         return made;
     }
 
+    /// <summary>Puts <paramref name="instance"/> in place of the process-wide service T for this run (tests hand in their own roots so).</summary>
+    public void SetSingleton<T>(T instance) where T : class => _singletons[typeof(T)] = instance;
+
     /// <summary>The system of type T, made and hooked into its phase on first use.</summary>
     public T System<T>() where T : FrameSystem, new()
     {
