@@ -1,0 +1,164 @@
+using System.Numerics;
+using Delvo.Platform.Input;
+using Delvo.Platform.Scenes;
+
+namespace Delvo.Platform.Ui;
+
+/// <summary>
+/// Turns the frame's pointer happenings into handler calls, in the input step so that a press
+/// answers in the same frame. Hits go front to back through the canvases; a point that the
+/// interface does not take goes to <see cref="WorldRaycaster"/>, whose nodes get the same handler
+/// calls. Each call goes to the nearest handler of its kind at or above the hit node.
+/// A drag starts once the pointer has moved <see cref="DragThreshold"/> pixels from where it went
+/// down; a drag cancels the click.
+/// </summary>
+public sealed class UiEventSystem : FrameSystem
+{
+    private readonly PointerData _data = new();
+    private Node? _hovered;
+    private Component? _pressHandler, _clickHandler, _dragHandler;
+    private bool _down;
+    private Vector2 _last;
+
+    public override FramePhase Phase => FramePhase.Input;
+
+    /// <summary>Takes the points that miss the interface; nothing by default.</summary>
+    public IPointerRaycaster? WorldRaycaster { get; set; }
+
+    /// <summary>Screen pixels the pointer must travel while down before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10;
+
+    /// <summary>The node the pointer is over, or nothing.</summary>
+    public Node? Hovered => _hovered;
+
+    /// <summary>Whether the last pointer press landed on the interface.</summary>
+    public bool PressOnInterface { get; private set; }
+
+    /// <summary>The node at a screen point, interface first, then the world raycaster.</summary>
+    public Node? Raycast(Vector2 screen, out bool onInterface)
+    {
+        var hit = Host.System<UiSystem>().HitTest(screen);
+        onInterface = hit is not null;
+        return hit ?? WorldRaycaster?.Raycast(screen);
+    }
+
+    protected internal override void Run()
+    {
+        var events = Host.Input.Events;
+        for (var i = 0; i < events.Count; i++) Handle(events[i]);
+    }
+
+    private void Handle(PointerEvent e)
+    {
+        _data.Delta = e.Position - _last;
+        _data.Position = e.Position;
+        _last = e.Position;
+        _data.Scroll = 0;
+        var hit = Raycast(e.Position, out var onInterface);
+        _data.Hit = hit;
+        Hover(hit);
+        switch (e.Kind)
+        {
+            case PointerEventKind.Down:
+                Down(hit, onInterface);
+                break;
+            case PointerEventKind.Move:
+                Move();
+                break;
+            case PointerEventKind.Up:
+                Move();
+                Up(hit);
+                break;
+            case PointerEventKind.Wheel:
+                _data.Scroll = e.Wheel;
+                if (Find<IScrollHandler>(hit) is { } s) Call(s, static (x, d) => ((IScrollHandler)x).OnScroll(d));
+                break;
+        }
+    }
+
+    private void Down(Node? hit, bool onInterface)
+    {
+        _down = true;
+        PressOnInterface = onInterface;
+        _data.PressPosition = _data.Position;
+        _data.Dragging = false;
+        _pressHandler = Find<IPointerDownHandler>(hit);
+        _clickHandler = Find<IPointerClickHandler>(hit);
+        _dragHandler = Find<IDragHandler>(hit) ?? Find<IBeginDragHandler>(hit);
+        if (_pressHandler is not null) Call(_pressHandler, static (x, d) => ((IPointerDownHandler)x).OnPointerDown(d));
+    }
+
+    private void Move()
+    {
+        if (!_down || _dragHandler is null || !Alive(_dragHandler)) return;
+        if (!_data.Dragging)
+        {
+            if (Vector2.Distance(_data.Position, _data.PressPosition) < DragThreshold) return;
+            _data.Dragging = true;
+            if (_dragHandler is IBeginDragHandler) Call(_dragHandler, static (x, d) => ((IBeginDragHandler)x).OnBeginDrag(d));
+        }
+        if (_dragHandler is IDragHandler) Call(_dragHandler, static (x, d) => ((IDragHandler)x).OnDrag(d));
+    }
+
+    private void Up(Node? hit)
+    {
+        if (!_down) return;
+        _down = false;
+        if (_pressHandler is IPointerUpHandler && Alive(_pressHandler)) Call(_pressHandler, static (x, d) => ((IPointerUpHandler)x).OnPointerUp(d));
+        else if (Find<IPointerUpHandler>(hit) is { } other) Call(other, static (x, d) => ((IPointerUpHandler)x).OnPointerUp(d));
+        if (!_data.Dragging && _clickHandler is not null && Alive(_clickHandler) && Find<IPointerClickHandler>(hit) == _clickHandler)
+            Call(_clickHandler, static (x, d) => ((IPointerClickHandler)x).OnPointerClick(d));
+        if (_data.Dragging && _dragHandler is IEndDragHandler && Alive(_dragHandler)) Call(_dragHandler, static (x, d) => ((IEndDragHandler)x).OnEndDrag(d));
+        _data.Dragging = false;
+        _pressHandler = _clickHandler = _dragHandler = null;
+    }
+
+    /// <summary>Sends exits to handlers the pointer left and enters to those it came over, nearest first.</summary>
+    private void Hover(Node? hit)
+    {
+        if (hit == _hovered) return;
+        var old = _hovered;
+        _hovered = hit;
+        for (var n = old; n is not null; n = n.Parent)
+        {
+            if (hit is not null && hit.Transform.IsChildOf(n.Transform)) break;
+            SendAll<IPointerExitHandler>(n, static (x, d) => ((IPointerExitHandler)x).OnPointerExit(d));
+        }
+        for (var n = hit; n is not null; n = n.Parent)
+        {
+            if (old is not null && old.Transform.IsChildOf(n.Transform)) break;
+            SendAll<IPointerEnterHandler>(n, static (x, d) => ((IPointerEnterHandler)x).OnPointerEnter(d));
+        }
+    }
+
+    private void SendAll<T>(Node n, Action<Component, PointerData> call) where T : class
+    {
+        var comps = n.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is T && comps[i].IsActiveAndEnabled) Call(comps[i], call);
+        }
+    }
+
+    private static Component? Find<T>(Node? from) where T : class
+    {
+        for (var n = from; n is not null; n = n.Parent)
+        {
+            if (!n.ActiveInHierarchy) return null;
+            var comps = n.Components;
+            for (var i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is T && comps[i].IsActiveAndEnabled) return comps[i];
+            }
+        }
+        return null;
+    }
+
+    private static bool Alive(Component c) => c.IsActiveAndEnabled;
+
+    private void Call(Component target, Action<Component, PointerData> call)
+    {
+        try { call(target, _data); }
+        catch (Exception ex) { Host.ReportError(ex, target); }
+    }
+}
