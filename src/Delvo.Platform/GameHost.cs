@@ -69,6 +69,9 @@ public sealed class GameHost : IDisposable
     private readonly Subject<bool> _focus = new();
     private readonly Subject<Unit> _quitting = new();
 
+    // One delegate for the whole run: a method group passed each frame would allocate each frame.
+    private readonly Action<Exception> _report;
+
     static GameHost()
     {
         ObservableSystem.DefaultFrameProvider = new CurrentFrameProvider();
@@ -82,6 +85,7 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         Options = options;
+        _report = ReportError;
         Clock = new GameClock();
         Timers = new TimerQueue(Clock);
         Awaits = new FrameAwaits(Clock, Timers);
@@ -201,7 +205,7 @@ public sealed class GameHost : IDisposable
         try
         {
             Clock.BeginFrame(realDelta);
-            MainThread.Drain(ReportError);
+            MainThread.Drain(_report);
             Input.BeginFrame();
             RunPhase(FramePhase.Input);
             while (Clock.TryTakeFixedStep())
@@ -211,10 +215,10 @@ public sealed class GameHost : IDisposable
             }
             Runner.RunStart();
             Runner.RunUpdate();
-            FrameProvider.Run(ReportError);
+            FrameProvider.Run(_report);
             Routines.Run();
-            Timers.RunDue(ReportError);
-            Awaits.Run(ReportError);
+            Timers.RunDue(_report);
+            Awaits.Run(_report);
             RunPhase(FramePhase.Animators);
             RunPhase(FramePhase.Tweens);
             Runner.RunLate();
