@@ -40,8 +40,8 @@ internal static class Pages
         var panel = Panels.Panel(canvas, "panel", new Vector2(576, 352), at: new Vector2(0, 232));
         Panels.Ribbon(panel, "Widget kit", 448, at: new Vector2(0, 176));
         var text = Delvo.Content.Theme.Kit.Node(panel, "text", new Vector2(512, 96), at: new Vector2(0, 40));
-        Delvo.Content.Theme.Kit.Dark(text, "Dig deeper to find <color=#FF8700>treasures</color>!", Theme.FontSize.Body);
-        var bar = ProgressBar.Create(panel, "bar", new Vector2(448, 40));
+        Delvo.Content.Theme.Kit.Dark(text, "Dig deeper to find <color=#FF8700>treasures</color>!", Theme.FontSize.Message);
+        var bar = ProgressBar.Create(panel, "bar", new Vector2(448, 40), track: Theme.PanelTrack);
         bar.FillAmount = 0.62f;
         bar.Node.Transform.Cast().AnchoredPosition = new Vector2(0, -40);
         var buy = FatButton.Create(panel, "buy", "BUY", ButtonKind.Go, "icon_play", new Vector2(232, 96));

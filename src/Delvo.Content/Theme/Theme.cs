@@ -35,6 +35,9 @@ public static class Theme
     /// <summary>Behind counters and bars that sit over the world.</summary>
     public static readonly Color Well = Color.Hex("#23284A").WithAlpha(0.55f);
 
+    /// <summary>The empty part of a bar that sits on a panel.</summary>
+    public static readonly Color PanelTrack = Color.Hex("#E3CFA6");
+
     public const float Grid = 8;
     public const float Margin = 16;
 
@@ -52,6 +55,7 @@ public static class Theme
     {
         public const float Small = 24;
         public const float Body = 28;
+        public const float Message = 34;
         public const float Button = 36;
         public const float Counter = 36;
         public const float Title = 48;

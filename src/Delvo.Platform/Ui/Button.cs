@@ -115,6 +115,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         Target.Color = !_lookInteractable ? DisabledColor : _pressed ? PressedColor : NormalColor;
         if (Target is Image img && (PressedSprite is not null || DisabledSprite is not null))
         {
+            // A sprite set from outside since the last look is the new normal one.
+            if (img.Sprite != PressedSprite && img.Sprite != DisabledSprite) _normalSprite = img.Sprite;
             img.Sprite = !_lookInteractable ? DisabledSprite ?? _normalSprite : _pressed ? PressedSprite ?? _normalSprite : _normalSprite;
         }
     }

@@ -60,7 +60,7 @@ public sealed class RectTransform : Transform
         Refresh();
     }
 
-    /// <summary>Sets the size along one axis, keeping the anchors (the size delta absorbs the anchor box).</summary>
+    /// <summary>Sets the size, keeping the anchors: the size delta takes up the difference from the anchor box.</summary>
     public void SetSize(Vector2 size)
     {
         var box = ParentSize * (_anchorMax - _anchorMin);

@@ -72,10 +72,10 @@ public sealed class ProgressBar : Component, IFillTarget
         }
     }
 
-    public static ProgressBar Create(UiNode parent, string name, Vector2 size, Color? color = null)
+    public static ProgressBar Create(UiNode parent, string name, Vector2 size, Color? color = null, Color? track = null)
     {
         var root = Kit.Node(parent, name, size);
-        Kit.Image(root, "round", Theme.Well, borderScale: size.Y / 208f, sliced: true);
+        Kit.Image(root, "round", track ?? Theme.Well, borderScale: size.Y / 208f, sliced: true);
         var inner = Kit.Fill(root, "inner", 5);
         var fill = new UiNode("fill", inner);
         fill.Rect.AnchorMin = Vector2.Zero;

@@ -65,15 +65,16 @@ public sealed class PopupFrame : Component
         Kit.Image(rays, "rays");
         rays.Add(new Spin(24));
         var prize = Kit.Node(panel, "prize", new Vector2(240), at: new Vector2(0, 64));
-        var titleLabel = Panels.Ribbon(panel, title, 480, at: new Vector2(0, 320));
+        var titleLabel = Panels.Ribbon(panel, title, 368, at: new Vector2(0, 320));
         var text = Kit.Node(panel, "message", new Vector2(480, 88), at: new Vector2(0, -128));
-        var messageLabel = Kit.Dark(text, message, Theme.FontSize.Body);
+        var messageLabel = Kit.Dark(text, message, Theme.FontSize.Message);
         var main = FatButton.Create(panel, "main", mainText, mainKind, mainIcon, new Vector2(320, Theme.ButtonHeight));
         main.Node.Transform.Cast().AnchoredPosition = new Vector2(0, -248);
         var close = FatButton.Create(panel, "close", "", ButtonKind.Close, "icon_close", new Vector2(Theme.SmallButton));
         var closeRect = close.Node.Transform.Cast();
         closeRect.Anchor = Vector2.One;
-        closeRect.AnchoredPosition = new Vector2(-24, -8);
+        // On the corner, clear of the ribbon, half over the outline so that it reads as part of the panel.
+        closeRect.AnchoredPosition = new Vector2(-28, -4);
         return root.Add(new PopupFrame(takesTaps, panel, titleLabel, rays, prize, messageLabel, main, close));
     }
 }

@@ -13,11 +13,9 @@ public sealed class ContentSizeFitter : Component
     {
         var rt = (RectTransform)Transform;
         var view = new UiNodeView(Node, rt);
-        if (FitWidth) rt.SetWidth(PreferredOfOthers(view, true));
-        if (FitHeight) rt.SetHeight(PreferredOfOthers(view, false));
+        if (FitWidth) rt.SetWidth(LayoutSizes.Preferred(view, true));
+        if (FitHeight) rt.SetHeight(LayoutSizes.Preferred(view, false));
     }
-
-    private static float PreferredOfOthers(UiNodeView view, bool horizontal) => LayoutSizes.Preferred(view, horizontal);
 
     internal static void FitNow(Node node)
     {

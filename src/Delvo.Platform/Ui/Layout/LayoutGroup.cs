@@ -43,7 +43,7 @@ public abstract class LayoutGroup : Component, ILayoutSize
         ContentSizeFitter.FitNow(child.Node);
     }
 
-    /// <summary>Calls <paramref name="visit"/> for each child that takes part in the layout.</summary>
+    /// <summary>How many children take part in the layout.</summary>
     protected int CountChildren()
     {
         var n = 0;

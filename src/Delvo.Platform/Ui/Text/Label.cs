@@ -19,6 +19,7 @@ public sealed class Label : Graphic, ILayoutSize
     private string _text = "";
     private string? _parsed;
     private float _parsedSize;
+    private bool _parsedRich;
     private FontAsset _font;
     private float _size = 32, _minSize = 20, _lineSpacing = 1, _outlineWidth;
     private TextAlign _align = TextAlign.Center;
@@ -108,14 +109,12 @@ public sealed class Label : Graphic, ILayoutSize
 
     private void Parse()
     {
-        if (ReferenceEquals(_parsed, _text) && _parsedSize == _size && _chars.Count >= 0 && _parsedRich == _rich) return;
+        if (ReferenceEquals(_parsed, _text) && _parsedSize == _size && _parsedRich == _rich) return;
         Delvo.Platform.Ui.RichText.Parse(_text, _size, _chars, _rich);
         _parsed = _text;
         _parsedSize = _size;
         _parsedRich = _rich;
     }
-
-    private bool _parsedRich = true;
 
     protected override void Build(UiQuadBuffer into, RectF rect)
     {
