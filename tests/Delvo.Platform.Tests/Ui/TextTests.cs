@@ -70,4 +70,26 @@ public class TextTests
         game.Frames();
         Assert.Equal(20, label.DrawnSize);
     }
+
+    [Fact]
+    public void Glyphs_the_font_lacks_come_from_its_fallback_at_the_same_size()
+    {
+        using var game = TestGame.Start();
+        // A second script's font, baked at twice the size with glyphs 20 wide.
+        var atlas = new Texture(32, 32);
+        var other = new FontAsset("Other", 20, 18, -6, 24, 4, atlas, [new Glyph(0x3042, 20, 0, 18, 0, 0, 16, 24)]);
+        var label = Make(game, "", 400);
+        label.Font = new FontAsset("Main", 10, 9, -3, 12, 2, UiFixture.Font.Atlas, Enumerable.Range(32, 95).Select(c => new Glyph(c, 10, 0, 9, 0, 0, 8, 12)))
+        {
+            Fallback = other,
+        };
+        label.Text = "a\u3042b";
+
+        var quads = label.Quads.ToArray();
+        Assert.Equal(3, quads.Length);
+        Assert.Same(atlas, quads[1].Texture);
+        Assert.Equal(8, quads[1].P2.X - quads[1].P0.X, 3); // 16 wide at 20 is 8 wide at 10
+        Assert.Equal(20, quads[2].P0.X - quads[0].P0.X, 3); // each glyph advances 10 at size 10
+        Assert.Equal(30, label.PreferredWidth, 3);
+    }
 }

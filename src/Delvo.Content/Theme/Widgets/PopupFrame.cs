@@ -74,7 +74,7 @@ public sealed class PopupFrame : Component
         var closeRect = close.Node.Transform.Cast();
         closeRect.Anchor = Vector2.One;
         // On the corner, clear of the ribbon, half over the outline so that it reads as part of the panel.
-        closeRect.AnchoredPosition = new Vector2(-28, -4);
+        closeRect.AnchoredPosition = new Vector2(-20, 0);
         return root.Add(new PopupFrame(takesTaps, panel, titleLabel, rays, prize, messageLabel, main, close));
     }
 }

@@ -95,6 +95,10 @@ public sealed class UiEventSystem : FrameSystem
         {
             if (Vector2.Distance(_data.Position, _data.PressPosition) < DragThreshold) return;
             _data.Dragging = true;
+            // A drag takes the gesture over: whatever was pressed (a row's button) lets go now.
+            if (_pressHandler is IPointerUpHandler && _pressHandler != _dragHandler && Alive(_pressHandler))
+                Call(_pressHandler, static (x, d) => ((IPointerUpHandler)x).OnPointerUp(d));
+            _pressHandler = null;
             if (_dragHandler is IBeginDragHandler) Call(_dragHandler, static (x, d) => ((IBeginDragHandler)x).OnBeginDrag(d));
         }
         if (_dragHandler is IDragHandler) Call(_dragHandler, static (x, d) => ((IDragHandler)x).OnDrag(d));

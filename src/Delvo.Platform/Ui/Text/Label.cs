@@ -170,7 +170,7 @@ public sealed class Label : Graphic, ILayoutSize
 
     private float Advance(StyledChar c, float scale) =>
         _font.TryGetGlyph(c.Code, out var g, out var owner) || _font.TryGetGlyph('?', out g, out owner)
-            ? g.Advance * owner.BaseSize / _font.BaseSize * c.Size * scale / _font.BaseSize
+            ? g.Advance * c.Size * scale / owner.BaseSize
             : 0;
 
     private void Glyph(UiQuadBuffer into, StyledChar c, float pen, float baseline, float scale)

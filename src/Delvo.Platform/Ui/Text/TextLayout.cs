@@ -69,11 +69,12 @@ public sealed class TextLayout
     public static float Advance(FontAsset font, List<StyledChar> chars, int i, int lineStart, float scale)
     {
         var c = chars[i];
-        var k = c.Size * scale / font.BaseSize;
+        var size = c.Size * scale;
         if (!font.TryGetGlyph(c.Code, out var g, out var owner) && !font.TryGetGlyph('?', out g, out owner)) return 0;
-        var adv = g.Advance * owner.BaseSize / font.BaseSize;
-        if (i > lineStart) adv += font.Kerning(chars[i - 1].Code, c.Code);
-        return adv * k;
+        var adv = g.Advance * size / owner.BaseSize;
+        // Pairs are only known within one font; a fallback glyph beside a main one has none.
+        if (i > lineStart && owner == font) adv += font.Kerning(chars[i - 1].Code, c.Code) * size / font.BaseSize;
+        return adv;
     }
 
     private void Commit(FontAsset font, List<StyledChar> chars, int start, int end, float scale, float lineSpacing)
