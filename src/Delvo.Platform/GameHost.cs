@@ -68,8 +68,6 @@ public sealed class GameHost : IDisposable
     private readonly Subject<bool> _pause = new();
     private readonly Subject<bool> _focus = new();
     private readonly Subject<Unit> _quitting = new();
-
-    // One delegate for the whole run: a method group passed each frame would allocate each frame.
     private readonly Action<Exception> _report;
 
     static GameHost()
@@ -85,7 +83,6 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         Options = options;
-        _report = ReportError;
         Clock = new GameClock();
         Timers = new TimerQueue(Clock);
         Awaits = new FrameAwaits(Clock, Timers);
@@ -95,6 +92,8 @@ public sealed class GameHost : IDisposable
         Random = new GameRandom(options.Seed);
         Cosmetic = new GameRandom(unchecked(options.Seed * 7919 + 17));
         MainThread = new MainThreadContext();
+        // One delegate for the whole run: a method group would make a new one every frame.
+        _report = ReportError;
         _phases = new List<FrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _phases.Length; i++) _phases[i] = [];
         MakeCurrent();
