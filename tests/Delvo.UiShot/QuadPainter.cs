@@ -27,7 +27,7 @@ internal sealed class QuadPainter : IDisposable
             if (outlineWidth <= 0.0) { finalColor = vec4(fragColor.rgb, fragColor.a * fill); return; }
             float outer = smoothstep(0.5 - outlineWidth - s, 0.5 - outlineWidth + s, d);
             vec3 rgb = mix(outlineColor.rgb, fragColor.rgb, fill);
-            float a = mix(outlineColor.a * outer, fragColor.a, fill);
+            float a = mix(outlineColor.a * fragColor.a * outer, fragColor.a, fill);
             finalColor = vec4(rgb, a);
         }
         """;

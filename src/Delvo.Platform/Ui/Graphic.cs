@@ -82,7 +82,8 @@ public abstract class Graphic : Component, IAlphaTarget, IColorTarget
             d.Shading = q.Shading;
             if (q.Shading == QuadShading.DistanceText)
             {
-                d.OutlineColor = q.OutlineColor.WithAlpha(q.OutlineColor.A * tint.A);
+                // The renderer fades the outline with the quad's alpha, as it does the fill.
+                d.OutlineColor = q.OutlineColor;
                 d.OutlineWidth = q.OutlineWidth;
                 d.Softness = pixelsPerUnit > 0 ? q.SoftnessPerUnit / pixelsPerUnit : q.SoftnessPerUnit;
             }

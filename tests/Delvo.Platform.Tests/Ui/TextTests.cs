@@ -77,9 +77,9 @@ public class TextTests
         using var game = TestGame.Start();
         // A second script's font, baked at twice the size with glyphs 20 wide.
         var atlas = new Texture(32, 32);
-        var other = new FontAsset("Other", 20, 18, -6, 24, 4, atlas, [new Glyph(0x3042, 20, 0, 18, 0, 0, 16, 24)]);
+        var other = new FontAsset("Other", 20, 18, -6, 24, 4, atlas, [new FontGlyph(0x3042, 20, 0, 18, 0, 0, 16, 24)]);
         var label = Make(game, "", 400);
-        label.Font = new FontAsset("Main", 10, 9, -3, 12, 2, UiFixture.Font.Atlas, Enumerable.Range(32, 95).Select(c => new Glyph(c, 10, 0, 9, 0, 0, 8, 12)))
+        label.Font = new FontAsset("Main", 10, 9, -3, 12, 2, UiFixture.Font.Atlas, Enumerable.Range(32, 95).Select(c => new FontGlyph(c, 10, 0, 9, 0, 0, 8, 12)))
         {
             Fallback = other,
         };

@@ -9,7 +9,7 @@ internal static class UiFixture
 {
     /// <summary>A font of base size 10 in which every printable character is 10 wide, with lines 12 apart.</summary>
     public static readonly FontAsset Font = new("Fixed", 10, 9, -3, 12, 2, new Texture(64, 64),
-        Enumerable.Range(32, 95).Select(c => new Glyph(c, 10, 0, 9, 0, 0, 8, 12)));
+        Enumerable.Range(32, 95).Select(c => new FontGlyph(c, 10, 0, 9, 0, 0, 8, 12)));
 
     public static UiNode Canvas(int sortOrder = 0, string name = "canvas")
     {

@@ -8,7 +8,7 @@ namespace Delvo.Platform.Ui;
 /// <param name="Advance">How far the pen moves after the glyph.</param>
 /// <param name="OffsetX">From the pen to the left edge of the glyph's box.</param>
 /// <param name="OffsetY">From the baseline up to the top edge of the glyph's box.</param>
-public readonly record struct Glyph(int Code, float Advance, float OffsetX, float OffsetY, int X, int Y, int Width, int Height);
+public readonly record struct FontGlyph(int Code, float Advance, float OffsetX, float OffsetY, int X, int Y, int Width, int Height);
 
 /// <summary>
 /// A distance-field font: glyph metrics and an atlas whose alpha is 0.5 on the outline of a
@@ -18,11 +18,11 @@ public readonly record struct Glyph(int Code, float Advance, float OffsetX, floa
 /// </summary>
 public sealed class FontAsset
 {
-    private readonly Dictionary<int, Glyph> _glyphs;
+    private readonly Dictionary<int, FontGlyph> _glyphs;
     private readonly Dictionary<long, float> _kerning;
 
     public FontAsset(string name, float baseSize, float ascent, float descent, float lineHeight, float spread, Texture atlas,
-        IEnumerable<Glyph> glyphs, IEnumerable<(int Left, int Right, float Amount)>? kerning = null)
+        IEnumerable<FontGlyph> glyphs, IEnumerable<(int Left, int Right, float Amount)>? kerning = null)
     {
         Name = name;
         BaseSize = baseSize;
@@ -60,7 +60,7 @@ public sealed class FontAsset
     public int GlyphCount => _glyphs.Count;
 
     /// <summary>The glyph and the font that holds it, searching the fallbacks; false when none has it.</summary>
-    public bool TryGetGlyph(int code, out Glyph glyph, out FontAsset owner)
+    public bool TryGetGlyph(int code, out FontGlyph glyph, out FontAsset owner)
     {
         for (var f = this; f is not null; f = f.Fallback)
         {
@@ -85,7 +85,7 @@ public sealed class FontAsset
     {
         var f = JsonSerializer.Deserialize(json, FontJsonContext.Default.FontFile) ?? throw new FormatException("The font metrics are empty.");
         return new FontAsset(f.Name, f.Size, f.Ascent, f.Descent, f.LineHeight, f.Spread, atlas,
-            f.Glyphs.Select(g => new Glyph(g.C, g.Adv, g.Ox, g.Oy, g.X, g.Y, g.W, g.H)),
+            f.Glyphs.Select(g => new FontGlyph(g.C, g.Adv, g.Ox, g.Oy, g.X, g.Y, g.W, g.H)),
             f.Kerning.Select(k => ((int)k[0], (int)k[1], k[2])));
     }
 }

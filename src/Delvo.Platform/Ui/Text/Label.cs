@@ -162,7 +162,7 @@ public sealed class Label : Graphic, ILayoutSize
             {
                 var c = _chars[i];
                 var adv = TextLayout.Advance(_font, _chars, i, line.Start, scale);
-                if (c.Code != ' ' && c.Code != '\n') Glyph(into, c, pen + (adv - Advance(c, scale)), baseline, scale);
+                if (c.Code != ' ' && c.Code != '\n') FontGlyph(into, c, pen + (adv - Advance(c, scale)), baseline, scale);
                 pen += adv;
             }
         }
@@ -173,7 +173,7 @@ public sealed class Label : Graphic, ILayoutSize
             ? g.Advance * c.Size * scale / owner.BaseSize
             : 0;
 
-    private void Glyph(UiQuadBuffer into, StyledChar c, float pen, float baseline, float scale)
+    private void FontGlyph(UiQuadBuffer into, StyledChar c, float pen, float baseline, float scale)
     {
         if (!_font.TryGetGlyph(c.Code, out var g, out var owner) && !_font.TryGetGlyph('?', out g, out owner)) return;
         if (g.Width == 0 || g.Height == 0) return;
