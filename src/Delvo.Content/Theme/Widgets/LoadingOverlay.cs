@@ -44,7 +44,8 @@ public sealed class LoadingOverlay : Component, IFillTarget
     {
         var root = parent is UiNode ui ? Kit.Fill(ui, "LoadingOverlay") : new UiNode("LoadingOverlay", parent);
         if (parent is null) root.Add(new Canvas(10));
-        var titleNode = Kit.Node(root, "title", new Vector2(608, 200), new Vector2(0.5f, 0.7f));
+        // High over the sky, so that the digger standing in the middle stays in view.
+        var titleNode = Kit.Node(root, "title", new Vector2(608, 200), new Vector2(0.5f, 0.85f));
         var title = Kit.Bright(titleNode, "Delvo", Theme.FontSize.Logo);
         title.OutlineWidth = 10;
         var bar = ProgressBar.Create(root, "progress", new Vector2(416, 40), Theme.Coin);
