@@ -1,3 +1,4 @@
+using System.Numerics;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 
@@ -96,7 +97,7 @@ public sealed class UiSystem : FrameSystem
     }
 
     /// <summary>The interface node under a screen point, front to back through canvases, groups and clips; nothing on a miss.</summary>
-    public Node? HitTest(System.Numerics.Vector2 screen)
+    public Node? HitTest(Vector2 screen)
     {
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
@@ -107,7 +108,7 @@ public sealed class UiSystem : FrameSystem
         return null;
     }
 
-    private static Node? Hit(RectTransform t, System.Numerics.Vector2 p, bool isRoot)
+    private static Node? Hit(RectTransform t, Vector2 p, bool isRoot)
     {
         var node = t.Node;
         if (!node.ActiveInHierarchy) return null;

@@ -49,6 +49,25 @@ public class ThemeTests
     }
 
     [Fact]
+    public void A_popup_with_turning_rays_over_the_counter_allocates_nothing_while_it_stands()
+    {
+        using var game = TestGame.Start(ThemeContent.Register);
+        game.Scene(() =>
+        {
+            var hud = new UiNode("hud");
+            hud.Add(new Canvas());
+            CoinCounter.Create(hud).Text = "$12.5k";
+            ProgressBar.Create(hud, "bar", new Vector2(400, 32)).FillAmount = 0.3f;
+            PopupFrame.Create(null, "Treasure!", "You found <color=#FF8700>1,200</color> coins", "COLLECT");
+        });
+        game.Frames(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_kit_keeps_text_readable_and_buttons_large_enough_to_press()
     {
         using var game = TestGame.Start(ThemeContent.Register);

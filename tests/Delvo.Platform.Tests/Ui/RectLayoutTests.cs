@@ -42,10 +42,10 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void A_child_follows_when_its_parent_is_resized_and_a_fitted_column_grows_with_its_rows()
+    public void A_child_follows_when_its_parent_is_resized_and_groups_place_rows_and_cells()
     {
         using var game = TestGame.Start();
-        UiNode parent = null!, child = null!, column = null!;
+        UiNode parent = null!, child = null!, column = null!, grid = null!;
         game.Scene(() =>
         {
             var canvas = UiFixture.Canvas();
@@ -60,6 +60,12 @@ public class RectLayoutTests
             column.Add(new LinearLayout(vertical: true) { Spacing = 8, Padding = new Padding(16) });
             column.Add(new ContentSizeFitter());
             for (var i = 0; i < 3; i++) new UiNode($"row{i}", column).Rect.SizeDelta = new Vector2(0, 72);
+            // Three cells to a row, filled from the top left; the grid grows to hold its rows.
+            grid = new UiNode("grid", canvas);
+            grid.Rect.SizeDelta = new Vector2(336, 0);
+            grid.Add(new GridLayout { CellSize = new Vector2(96, 96), CellSpacing = new Vector2(16, 8), Padding = new Padding(8) });
+            grid.Add(new ContentSizeFitter());
+            for (var i = 0; i < 5; i++) new UiNode($"cell{i}", grid);
         });
 
         parent.Rect.SizeDelta = new Vector2(400, 300);
@@ -71,6 +77,12 @@ public class RectLayoutTests
         Assert.Equal(268, row2.Size.X);
         // Third row: 16 padding, then two rows with their spacing, measured down from the column's top.
         Assert.Equal(column.Rect.ScreenRect.YMax - 16 - 2 * 80, row2.ScreenRect.YMax, 3);
+
+        Assert.Equal(8 + 96 + 8 + 96 + 8, grid.Rect.Size.Y);
+        var fifth = ((RectTransform)grid.Transform.GetChild(4)).ScreenRect;
+        var top = grid.Rect.ScreenRect;
+        Assert.Equal(top.X + 8 + 96 + 16, fifth.X, 3);
+        Assert.Equal(top.YMax - 8 - 96 - 8, fifth.YMax, 3);
     }
 
     private static void AssertRect(float[] expected, RectF actual)
