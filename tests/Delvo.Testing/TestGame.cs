@@ -67,7 +67,7 @@ public sealed class TestGame : TestHost
     /// <summary>The one visible T (interactable, for buttons); fails when there is none or more than one.</summary>
     public T Find<T>() where T : Component
     {
-        var all = All<T>().Where(c => c is not Button b || b.IsInteractable).ToList();
+        var all = All<T>().Where(c => c is not UiButton b || b.IsInteractable).ToList();
         return all.Count switch
         {
             1 => all[0],
@@ -85,9 +85,9 @@ public sealed class TestGame : TestHost
     public string Showing() => $" Shown texts: {string.Join(" | ", All<Label>().Select(l => l.PlainText).Where(t => t.Length > 0))}";
 
     /// <summary>The interactable button that carries the visible text.</summary>
-    public Button FindButton(string text)
+    public UiButton FindButton(string text)
     {
-        var buttons = Texts(text).Select(l => l.Node.GetInParent<Button>()).OfType<Button>().Where(b => b.IsInteractable).Distinct().ToList();
+        var buttons = Texts(text).Select(l => l.Node.GetInParent<UiButton>()).OfType<UiButton>().Where(b => b.IsInteractable).Distinct().ToList();
         return buttons.Count switch
         {
             1 => buttons[0],
@@ -106,7 +106,7 @@ public sealed class TestGame : TestHost
     public void Click(Component target)
     {
         var at = UiQuery.ScreenCenter(target.Node);
-        var hit = Host.System<UiEventSystem>().Raycast(at, out _);
+        var hit = Host.System<PointerRouter>().Pick(at, out _);
         if (hit is null || !hit.Transform.IsChildOf(target.Transform) && !target.Transform.IsChildOf(hit.Transform))
             throw new InvalidOperationException($"'{target.Node.Name}' is covered at {at} by '{hit?.Name ?? "nothing"}'.");
         ClickAt(at);

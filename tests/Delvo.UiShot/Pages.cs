@@ -19,9 +19,9 @@ internal static class Pages
     private static UiNode Backdrop(int sortOrder = 0)
     {
         var canvas = new UiNode("canvas");
-        canvas.Add(new Canvas(sortOrder));
+        canvas.Add(new UiCanvas(sortOrder));
         var sky = Delvo.Content.Theme.Kit.Fill(canvas, "sky");
-        sky.Add(new RawImage(Gradient(Color.Hex("#6EC6FF"), Color.Hex("#C9F0FF"), Color.Hex("#8BD46A"))));
+        sky.Add(new TextureImage(Gradient(Color.Hex("#6EC6FF"), Color.Hex("#C9F0FF"), Color.Hex("#8BD46A"))));
         return canvas;
     }
 
@@ -51,7 +51,7 @@ internal static class Pages
         Badge.Create(free.Node as UiNode ?? throw new InvalidOperationException(), "1");
 
         var column = Delvo.Content.Theme.Kit.Node(canvas, "column", new Vector2(576, 440), at: new Vector2(0, -240));
-        column.Add(new LinearLayout(vertical: true) { Spacing = 16, ControlMainSize = false, StretchCross = false, ChildAlignment = new Vector2(0.5f, 1) });
+        column.Add(new LinearLayout(vertical: true) { Spacing = 16, ControlMainSize = false, StretchCross = false, ChildPlacement = new Vector2(0.5f, 1) });
         FatButton.Create(column, "coins", "$1.25k", ButtonKind.Coin, "icon_coin", new Vector2(360, 96));
         FatButton.Create(column, "close", "CLOSE", ButtonKind.Close, "icon_close", new Vector2(360, 96));
         FatButton.Create(column, "done", "DONE", ButtonKind.Go, "icon_check", new Vector2(360, 96));

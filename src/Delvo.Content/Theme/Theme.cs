@@ -63,5 +63,5 @@ public static class Theme
         public const float Logo = 144;
     }
 
-    public static FontAsset Font => ThemeAssets.Font;
+    public static DistanceFont Font => ThemeAssets.Font;
 }

@@ -10,13 +10,13 @@ namespace Delvo.Content.Theme;
 /// </summary>
 public static class ThemeAssets
 {
-    private static readonly Lazy<FontAsset> LilitaOne = new(() =>
-        FontAsset.FromJson(Text("Fonts/LilitaOne.json"), Png.Decode(Bytes("Fonts/LilitaOne.png"), "LilitaOne")));
+    private static readonly Lazy<DistanceFont> LilitaOne = new(() =>
+        DistanceFont.FromJson(Text("Fonts/LilitaOne.json"), Png.Decode(Bytes("Fonts/LilitaOne.png"), "LilitaOne")));
 
     private static readonly Dictionary<string, Sprite> Sprites = [];
     private static readonly Lock Gate = new();
 
-    public static FontAsset Font => LilitaOne.Value;
+    public static DistanceFont Font => LilitaOne.Value;
 
     /// <summary>The sprite exported as <c>art/png/{name}.png</c>, with the nine-slice borders its drawing needs.</summary>
     public static Sprite Sprite(string name)

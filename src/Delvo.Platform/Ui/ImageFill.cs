@@ -6,14 +6,14 @@ namespace Delvo.Platform.Ui;
 /// <summary>The geometry of filled images: a cut bar, or a pie wedge swept from one side.</summary>
 internal static class ImageFill
 {
-    public static void Linear(UiQuadBuffer into, RectF r, Texture tex, Vector2 uvMin, Vector2 uvMax, FillMethod method, FillOrigin origin, float amount)
+    public static void Linear(UiQuadBuffer into, RectF r, Texture tex, Vector2 uvMin, Vector2 uvMax, FillShape method, FillOrigin origin, float amount)
     {
         if (amount <= 0) return;
         var min = r.Min;
         var max = r.Max;
         var uvTl = uvMin;
         var uvBr = uvMax;
-        if (method == FillMethod.Horizontal)
+        if (method == FillShape.Horizontal)
         {
             var cut = r.Width * amount;
             var uvCut = (uvMax.X - uvMin.X) * amount;
@@ -28,7 +28,7 @@ internal static class ImageFill
             if (origin == FillOrigin.Top) { min.Y = max.Y - cut; uvBr.Y = uvMin.Y + uvCut; }
             else { max.Y = min.Y + cut; uvTl.Y = uvMax.Y - uvCut; }
         }
-        Image.Quad(into, tex, min, max, uvTl, uvBr);
+        UiImage.Quad(into, tex, min, max, uvTl, uvBr);
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ namespace Delvo.Platform.Ui;
 /// </summary>
 public sealed class UiSystem : FrameSystem
 {
-    private readonly List<Canvas> _canvases = [];
+    private readonly List<UiCanvas> _canvases = [];
     private int _nextOrder;
 
     public override FramePhase Phase => FramePhase.Late;
@@ -19,9 +19,9 @@ public sealed class UiSystem : FrameSystem
     public DrawList2D DrawList { get; } = new();
 
     /// <summary>The enabled canvases, back to front.</summary>
-    public IReadOnlyList<Canvas> Canvases => _canvases;
+    public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
-    internal void Add(Canvas canvas)
+    internal void Add(UiCanvas canvas)
     {
         if (_canvases.Contains(canvas)) return;
         canvas.Order = _nextOrder++;
@@ -29,7 +29,7 @@ public sealed class UiSystem : FrameSystem
         Resort();
     }
 
-    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Remove(UiCanvas canvas) => _canvases.Remove(canvas);
 
     /// <summary>Sorts by sort order, then by when each canvas came, with an insertion sort that allocates nothing.</summary>
     internal void Resort()
@@ -47,7 +47,7 @@ public sealed class UiSystem : FrameSystem
         }
     }
 
-    private static bool Before(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.Order < b.Order;
+    private static bool Before(UiCanvas a, UiCanvas b) => a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.Order < b.Order;
 
     protected internal override void Run() => Refresh();
 
@@ -66,7 +66,7 @@ public sealed class UiSystem : FrameSystem
         }
     }
 
-    private void Draw(RectTransform t, float alpha, RectF clip, bool isRoot)
+    private void Draw(UiTransform t, float alpha, RectF clip, bool isRoot)
     {
         var node = t.Node;
         if (!node.ActiveInHierarchy) return;
@@ -75,12 +75,12 @@ public sealed class UiSystem : FrameSystem
         {
             switch (comps[i])
             {
-                case Canvas when !isRoot:
+                case UiCanvas when !isRoot:
                     return;
-                case CanvasGroup g when g.IsActiveAndEnabled:
-                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+                case UiGroup g when g.IsActiveAndEnabled:
+                    alpha = g.IgnoreOuterGroups ? g.Alpha : alpha * g.Alpha;
                     break;
-                case RectMask m when m.IsActiveAndEnabled:
+                case ClipRect m when m.IsActiveAndEnabled:
                     clip = clip.Intersect(m.Rect.ScreenRect);
                     break;
             }
@@ -88,11 +88,11 @@ public sealed class UiSystem : FrameSystem
         if (alpha <= 0 || clip.Width <= 0 || clip.Height <= 0) return;
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Graphic g && g.IsActiveAndEnabled) g.Emit(DrawList, alpha, clip);
+            if (comps[i] is UiGraphic g && g.IsActiveAndEnabled) g.Emit(DrawList, alpha, clip);
         }
         for (var i = 0; i < t.ChildCount; i++)
         {
-            if (t.GetChild(i) is RectTransform child) Draw(child, alpha, clip, false);
+            if (t.GetChild(i) is UiTransform child) Draw(child, alpha, clip, false);
         }
     }
 
@@ -108,7 +108,7 @@ public sealed class UiSystem : FrameSystem
         return null;
     }
 
-    private static Node? Hit(RectTransform t, Vector2 p, bool isRoot)
+    private static Node? Hit(UiTransform t, Vector2 p, bool isRoot)
     {
         var node = t.Node;
         if (!node.ActiveInHierarchy) return null;
@@ -117,21 +117,21 @@ public sealed class UiSystem : FrameSystem
         {
             switch (comps[i])
             {
-                case Canvas when !isRoot:
+                case UiCanvas when !isRoot:
                     return null;
-                case CanvasGroup g when g.IsActiveAndEnabled && !g.BlocksPointer:
+                case UiGroup g when g.IsActiveAndEnabled && !g.BlocksPointer:
                     return null;
-                case RectMask m when m.IsActiveAndEnabled && !t.ContainsScreenPoint(p):
+                case ClipRect m when m.IsActiveAndEnabled && !t.ContainsScreenPoint(p):
                     return null;
             }
         }
         for (var i = t.ChildCount - 1; i >= 0; i--)
         {
-            if (t.GetChild(i) is RectTransform child && Hit(child, p, false) is { } hit) return hit;
+            if (t.GetChild(i) is UiTransform child && Hit(child, p, false) is { } hit) return hit;
         }
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Graphic g && g.IsActiveAndEnabled && g.HitTarget && g.Hits(t.ScreenToLocal(p))) return node;
+            if (comps[i] is UiGraphic g && g.IsActiveAndEnabled && g.HitTarget && g.Hits(t.ScreenToLocal(p))) return node;
         }
         return null;
     }

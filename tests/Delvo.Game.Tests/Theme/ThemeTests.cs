@@ -18,7 +18,7 @@ public class ThemeTests
         Assert.True(game.Shows("Delvo"));
         overlay.Progress = 0.5f;
         game.Frames();
-        var track = ((RectTransform)overlay.Bar.Fill.Parent!).Size.X;
+        var track = ((UiTransform)overlay.Bar.Fill.Parent!).Size.X;
         Assert.Equal(track / 2, overlay.Bar.Fill.Size.X, 1);
         Assert.Equal(1, overlay.Bar.FillImage.Alpha);
         overlay.Progress = 0;
@@ -34,7 +34,7 @@ public class ThemeTests
         game.Scene(() =>
         {
             var hud = new UiNode("hud");
-            hud.Add(new Canvas());
+            hud.Add(new UiCanvas());
             FatButton.Create(hud, "upgrade", "UPGRADE", ButtonKind.Go, size: new Vector2(640, 1136)).OnClick.Subscribe(_ => behind++);
             var popup = PopupFrame.Create(null, "Treasure!", "You found 1,200 coins", "COLLECT", ButtonKind.Go, "icon_check");
             popup.OnMain.Subscribe(_ => collected++);
@@ -55,7 +55,7 @@ public class ThemeTests
         game.Scene(() =>
         {
             var hud = new UiNode("hud");
-            hud.Add(new Canvas());
+            hud.Add(new UiCanvas());
             CoinCounter.Create(hud).Text = "$12.5k";
             ProgressBar.Create(hud, "bar", new Vector2(400, 32)).FillAmount = 0.3f;
             PopupFrame.Create(null, "Treasure!", "You found <color=#FF8700>1,200</color> coins", "COLLECT");
@@ -83,8 +83,8 @@ public class ThemeTests
         game.Frames();
 
         Assert.All(game.All<Label>(), l => Assert.True(l.DrawnSize >= 20, $"'{l.PlainText}' is drawn at {l.DrawnSize}."));
-        Assert.All(game.All<FatButton>(), b => Assert.True(b.Button.Transform is RectTransform r && r.Size.Y >= Delvo.Content.Theme.Theme.MinTouch));
-        Assert.All(game.All<Label>(), l => Assert.True(l.Lines.Count > 0 && l.Lines.All(x => x.Width <= ((RectTransform)l.Transform).Size.X + 0.5f),
+        Assert.All(game.All<FatButton>(), b => Assert.True(b.Button.Transform is UiTransform r && r.Size.Y >= Delvo.Content.Theme.Theme.MinTouch));
+        Assert.All(game.All<Label>(), l => Assert.True(l.Lines.Count > 0 && l.Lines.All(x => x.Width <= ((UiTransform)l.Transform).Size.X + 0.5f),
             $"'{l.PlainText}' runs past its box."));
     }
 

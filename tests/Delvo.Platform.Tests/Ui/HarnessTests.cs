@@ -14,11 +14,11 @@ public class HarnessTests
         {
             var file = Path.Combine(host.DataDirectory, "taps.txt");
             var taps = File.Exists(file) ? int.Parse(File.ReadAllText(file)) : 0;
-            var canvas = UiFixture.Canvas();
+            var canvas = UiFixture.UiCanvas();
             var label = new UiNode("label", canvas).Add(new Label(UiFixture.Font, $"Taps {taps}", 24));
             var button = UiFixture.ButtonBox(canvas, "tap", new Vector2(0, -200), new Vector2(200, 80));
             new UiNode("caption", button).Add(new Label(UiFixture.Font, "TAP", 24));
-            button.Get<Button>()!.OnClick.Subscribe(_ =>
+            button.Get<UiButton>()!.OnClick.Subscribe(_ =>
             {
                 taps++;
                 File.WriteAllText(file, taps.ToString());
@@ -50,7 +50,7 @@ public class HarnessTests
         Assert.Throws<InvalidOperationException>(() => game.Click("TAP"));
 
         tap.Node.SetActive(true);
-        game.Host.Invoke(() => UiFixture.Box(UiFixture.Canvas(1, "cover"), "sheet", Vector2.Zero, new Vector2(640, 1136)));
+        game.Host.Invoke(() => UiFixture.Box(UiFixture.UiCanvas(1, "cover"), "sheet", Vector2.Zero, new Vector2(640, 1136)));
         Assert.Throws<InvalidOperationException>(() => game.Click("TAP"));
         Assert.True(game.Shows("Taps 0"));
     }

@@ -6,14 +6,14 @@ namespace Delvo.Platform.Tests.Ui;
 
 public class ImageTests
 {
-    private static Image Make(TestGame game, Action<Image> setup)
+    private static UiImage Make(TestGame game, Action<UiImage> setup)
     {
-        Image image = null!;
+        UiImage image = null!;
         game.Scene(() =>
         {
-            var n = new UiNode("image", UiFixture.Canvas());
+            var n = new UiNode("image", UiFixture.UiCanvas());
             n.Rect.SizeDelta = new Vector2(100, 100);
-            image = n.Add(new Image(new Sprite(new Texture(64, 32))));
+            image = n.Add(new UiImage(new Sprite(new Texture(64, 32))));
             setup(image);
         });
         return image;
@@ -23,7 +23,7 @@ public class ImageTests
     public void A_horizontal_fill_cuts_the_quad_and_its_texture_alike()
     {
         using var game = TestGame.Start();
-        var image = Make(game, i => { i.Mode = ImageMode.Filled; i.FillMethod = FillMethod.Horizontal; i.FillAmount = 0.25f; });
+        var image = Make(game, i => { i.Mode = ImageMode.Partial; i.FillShape = FillShape.Horizontal; i.FillAmount = 0.25f; });
 
         var q = Assert.Single(image.Quads.ToArray());
         Assert.Equal(new Vector2(-50, -50), q.P0);
@@ -49,8 +49,8 @@ public class ImageTests
         using var game = TestGame.Start();
         var image = Make(game, i =>
         {
-            i.Mode = ImageMode.Filled;
-            i.FillMethod = FillMethod.Radial;
+            i.Mode = ImageMode.Partial;
+            i.FillShape = FillShape.Radial;
             i.FillOrigin = origin;
             i.FillClockwise = clockwise;
             i.FillAmount = amount;
@@ -70,7 +70,7 @@ public class ImageTests
     public void A_sliced_image_keeps_its_borders_and_stretches_the_middle()
     {
         using var game = TestGame.Start();
-        var image = Make(game, i => { i.Sprite = new Sprite(new Texture(64, 64), border: new Vector4(16)); i.Mode = ImageMode.Sliced; });
+        var image = Make(game, i => { i.Sprite = new Sprite(new Texture(64, 64), border: new Vector4(16)); i.Mode = ImageMode.NineSlice; });
 
         var quads = image.Quads.ToArray();
         Assert.Equal(9, quads.Length);

@@ -8,16 +8,16 @@ namespace Delvo.Platform.Tests.Ui;
 
 public class PointerTests
 {
-    private sealed class WorldTarget : Component, IPointerClickHandler
+    private sealed class WorldTarget : Component, ITapHandler
     {
         public int Clicks;
 
-        public void OnPointerClick(PointerData e) => Clicks++;
+        public void OnTap(PointerData e) => Clicks++;
     }
 
-    private sealed class World(Node node) : IPointerRaycaster
+    private sealed class World(Node node) : IWorldPicker
     {
-        public Node? Raycast(Vector2 screen) => node;
+        public Node? Pick(Vector2 screen) => node;
     }
 
     [Fact]
@@ -25,28 +25,28 @@ public class PointerTests
     {
         using var game = TestGame.Start();
         var clicks = new List<string>();
-        CanvasGroup faded = null!, locked = null!;
+        UiGroup faded = null!, locked = null!;
         WorldTarget world = null!;
         game.Scene(() =>
         {
-            var back = UiFixture.Canvas(0, "back");
+            var back = UiFixture.UiCanvas(0, "back");
             UiFixture.ButtonBox(back, "under", new Vector2(0, 300), new Vector2(200, 100), clicks);
             UiFixture.ButtonBox(back, "over", new Vector2(0, 300), new Vector2(200, 100), clicks);
             UiFixture.ButtonBox(back, "low", new Vector2(0, -300), new Vector2(200, 100), clicks);
             // A canvas sorted above covers "low" with a panel whose group lets hits pass through.
-            var front = UiFixture.Canvas(5, "front");
+            var front = UiFixture.UiCanvas(5, "front");
             var passThrough = UiFixture.Box(front, "passThrough", new Vector2(0, -300), new Vector2(300, 200));
-            faded = passThrough.Add(new CanvasGroup { BlocksPointer = false });
+            faded = passThrough.Add(new UiGroup { BlocksPointer = false });
             // A locked group still stops hits but its button does not respond.
             var lockedBox = UiFixture.ButtonBox(front, "locked", new Vector2(0, 0), new Vector2(200, 100), clicks);
-            locked = lockedBox.Add(new CanvasGroup { Interactable = false });
+            locked = lockedBox.Add(new UiGroup { Interactable = false });
             // A button scrolled out of its clipping viewport cannot be hit where it would be.
             var viewport = UiFixture.Box(back, "viewport", new Vector2(0, 450), new Vector2(200, 60));
-            viewport.Add(new RectMask());
+            viewport.Add(new ClipRect());
             UiFixture.ButtonBox(viewport, "clipped", new Vector2(0, 80), new Vector2(200, 60), clicks);
             world = new Node("ground").Add(new WorldTarget());
         });
-        game.Host.System<UiEventSystem>().WorldRaycaster = new World(world.Node);
+        game.Host.System<PointerRouter>().WorldPicker = new World(world.Node);
         Vector2 At(float x, float y) => new(320 + x, 568 + y);
 
         game.ClickAt(At(0, 300));
@@ -70,7 +70,7 @@ public class PointerTests
         using var game = TestGame.Start();
         var clicks = new List<string>();
         UiNode ok = null!;
-        game.Scene(() => ok = UiFixture.ButtonBox(UiFixture.Canvas(), "ok", Vector2.Zero, new Vector2(200, 100), clicks));
+        game.Scene(() => ok = UiFixture.ButtonBox(UiFixture.UiCanvas(), "ok", Vector2.Zero, new Vector2(200, 100), clicks));
         var center = new Vector2(320, 568);
 
         game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, center));
@@ -88,7 +88,7 @@ public class PointerTests
         Assert.Equal(["ok"], clicks);
         Assert.Equal(1, ok.Transform.LocalScale.X);
 
-        ok.Get<Button>()!.Interactable = false;
+        ok.Get<UiButton>()!.Interactable = false;
         game.ClickAt(center);
         Assert.Equal(["ok"], clicks);
     }
@@ -97,18 +97,18 @@ public class PointerTests
     public void A_drag_scrolls_the_list_coasts_on_and_springs_back_at_the_end()
     {
         using var game = TestGame.Start();
-        ScrollView view = null!;
+        ScrollArea view = null!;
         var clicks = new List<string>();
         game.Scene(() =>
         {
-            var canvas = UiFixture.Canvas();
+            var canvas = UiFixture.UiCanvas();
             var viewport = UiFixture.Box(canvas, "viewport", Vector2.Zero, new Vector2(400, 400));
-            viewport.Add(new RectMask());
+            viewport.Add(new ClipRect());
             var content = new UiNode("content", viewport);
             content.Add(new LinearLayout(vertical: true));
-            content.Add(new ContentSizeFitter());
+            content.Add(new FitToContent());
             for (var i = 0; i < 10; i++) UiFixture.ButtonBox(content, $"row{i}", Vector2.Zero, new Vector2(0, 100), clicks);
-            view = viewport.Add(new ScrollView(viewport.Rect, content.Rect));
+            view = viewport.Add(new ScrollArea(viewport.Rect, content.Rect));
         });
         game.Frames();
         var content = view.Content;

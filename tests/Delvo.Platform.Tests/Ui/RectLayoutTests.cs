@@ -19,7 +19,7 @@ public class RectLayoutTests
         UiNode p = null!, c = null!, b = null!;
         game.Scene(() =>
         {
-            var canvas = UiFixture.Canvas();
+            var canvas = UiFixture.UiCanvas();
             p = new UiNode("panel", canvas);
             p.Rect.Stretch(16);
             // A settings button in the top right corner, 16 in from both edges.
@@ -48,7 +48,7 @@ public class RectLayoutTests
         UiNode parent = null!, child = null!, column = null!, grid = null!;
         game.Scene(() =>
         {
-            var canvas = UiFixture.Canvas();
+            var canvas = UiFixture.UiCanvas();
             parent = new UiNode("parent", canvas);
             parent.Rect.SizeDelta = new Vector2(200, 100);
             child = new UiNode("child", parent);
@@ -58,13 +58,13 @@ public class RectLayoutTests
             column = new UiNode("column", canvas);
             column.Rect.SizeDelta = new Vector2(300, 0);
             column.Add(new LinearLayout(vertical: true) { Spacing = 8, Padding = new Padding(16) });
-            column.Add(new ContentSizeFitter());
+            column.Add(new FitToContent());
             for (var i = 0; i < 3; i++) new UiNode($"row{i}", column).Rect.SizeDelta = new Vector2(0, 72);
             // Three cells to a row, filled from the top left; the grid grows to hold its rows.
             grid = new UiNode("grid", canvas);
             grid.Rect.SizeDelta = new Vector2(336, 0);
-            grid.Add(new GridLayout { CellSize = new Vector2(96, 96), CellSpacing = new Vector2(16, 8), Padding = new Padding(8) });
-            grid.Add(new ContentSizeFitter());
+            grid.Add(new CellGrid { Cell = new Vector2(96, 96), Gap = new Vector2(16, 8), Padding = new Padding(8) });
+            grid.Add(new FitToContent());
             for (var i = 0; i < 5; i++) new UiNode($"cell{i}", grid);
         });
 
@@ -73,13 +73,13 @@ public class RectLayoutTests
 
         game.Frames();
         Assert.Equal(16 + 3 * 72 + 2 * 8 + 16, column.Rect.Size.Y);
-        var row2 = (RectTransform)column.Transform.GetChild(2);
+        var row2 = (UiTransform)column.Transform.GetChild(2);
         Assert.Equal(268, row2.Size.X);
         // Third row: 16 padding, then two rows with their spacing, measured down from the column's top.
         Assert.Equal(column.Rect.ScreenRect.YMax - 16 - 2 * 80, row2.ScreenRect.YMax, 3);
 
         Assert.Equal(8 + 96 + 8 + 96 + 8, grid.Rect.Size.Y);
-        var fifth = ((RectTransform)grid.Transform.GetChild(4)).ScreenRect;
+        var fifth = ((UiTransform)grid.Transform.GetChild(4)).ScreenRect;
         var top = grid.Rect.ScreenRect;
         Assert.Equal(top.X + 8 + 96 + 16, fifth.X, 3);
         Assert.Equal(top.YMax - 8 - 96 - 8, fifth.YMax, 3);

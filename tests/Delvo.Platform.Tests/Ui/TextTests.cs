@@ -11,7 +11,7 @@ public class TextTests
         Label label = null!;
         game.Scene(() =>
         {
-            var n = new UiNode("label", UiFixture.Canvas());
+            var n = new UiNode("label", UiFixture.UiCanvas());
             n.Rect.SizeDelta = new Vector2(width, height);
             label = n.Add(new Label(UiFixture.Font, text, size) { Align = TextAlign.TopLeft });
         });
@@ -60,7 +60,7 @@ public class TextTests
     {
         using var game = TestGame.Start();
         var label = Make(game, "COLLECT 1000", 60, 12, size: 40);
-        label.BestFit = true;
+        label.ShrinkToFit = true;
         label.MinSize = 4;
         game.Frames();
         Assert.Equal(5, label.DrawnSize); // 12 characters of 5 fit 60 wide, in one line 6 tall
@@ -77,9 +77,9 @@ public class TextTests
         using var game = TestGame.Start();
         // A second script's font, baked at twice the size with glyphs 20 wide.
         var atlas = new Texture(32, 32);
-        var other = new FontAsset("Other", 20, 18, -6, 24, 4, atlas, [new FontGlyph(0x3042, 20, 0, 18, 0, 0, 16, 24)]);
+        var other = new DistanceFont("Other", 20, 18, -6, 24, 4, atlas, [new FontGlyph(0x3042, 20, 0, 18, 0, 0, 16, 24)]);
         var label = Make(game, "", 400);
-        label.Font = new FontAsset("Main", 10, 9, -3, 12, 2, UiFixture.Font.Atlas, Enumerable.Range(32, 95).Select(c => new FontGlyph(c, 10, 0, 9, 0, 0, 8, 12)))
+        label.Font = new DistanceFont("Main", 10, 9, -3, 12, 2, UiFixture.Font.Atlas, Enumerable.Range(32, 95).Select(c => new FontGlyph(c, 10, 0, 9, 0, 0, 8, 12)))
         {
             Fallback = other,
         };

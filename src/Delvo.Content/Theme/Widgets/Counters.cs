@@ -9,7 +9,7 @@ namespace Delvo.Content.Theme;
 /// <summary>The money counter over the world: a dark pill with the coin icon at its left end and the amount in white.</summary>
 public sealed class CoinCounter : Component
 {
-    private CoinCounter(Label amount, Image coin)
+    private CoinCounter(Label amount, UiImage coin)
     {
         Amount = amount;
         Coin = coin;
@@ -18,7 +18,7 @@ public sealed class CoinCounter : Component
     public Label Amount { get; }
 
     /// <summary>The coin icon; flying coins aim at it and a gain punches it.</summary>
-    public Image Coin { get; }
+    public UiImage Coin { get; }
 
     public string Text
     {
@@ -48,15 +48,15 @@ public sealed class ProgressBar : Component, IFillTarget
 {
     private float _amount;
 
-    private ProgressBar(RectTransform fill, Image fillImage)
+    private ProgressBar(UiTransform fill, UiImage fillImage)
     {
         Fill = fill;
         FillImage = fillImage;
     }
 
-    public RectTransform Fill { get; }
+    public UiTransform Fill { get; }
 
-    public Image FillImage { get; }
+    public UiImage FillImage { get; }
 
     /// <summary>How full, 0 to 1.</summary>
     public float FillAmount
@@ -67,7 +67,7 @@ public sealed class ProgressBar : Component, IFillTarget
             _amount = Math.Clamp(value, 0, 1);
             Fill.AnchorMax = new Vector2(_amount, 1);
             // Below its own height the fill would lose its round ends, so it fades in instead.
-            var minShare = Fill.Size.Y / MathF.Max(1, ((RectTransform)Fill.Parent!).Size.X);
+            var minShare = Fill.Size.Y / MathF.Max(1, ((UiTransform)Fill.Parent!).Size.X);
             FillImage.Alpha = _amount <= 0 ? 0 : MathF.Min(1, _amount / MathF.Max(1e-3f, minShare));
         }
     }

@@ -22,7 +22,7 @@ public sealed class FatButton : Component
     private ButtonKind _kind;
     private int _laidOut = -1;
 
-    private FatButton(Button button, Image face, UiNode content, Label caption, Image? icon, ButtonKind kind)
+    private FatButton(UiButton button, UiImage face, UiNode content, Label caption, UiImage? icon, ButtonKind kind)
     {
         Button = button;
         Face = face;
@@ -32,15 +32,15 @@ public sealed class FatButton : Component
         _kind = kind;
     }
 
-    public Button Button { get; }
+    public UiButton Button { get; }
 
-    public Image Face { get; }
+    public UiImage Face { get; }
 
     public UiNode Content { get; }
 
     public Label Caption { get; }
 
-    public Image? Icon { get; }
+    public UiImage? Icon { get; }
 
     public Observable<Unit> OnClick => Button.OnClick;
 
@@ -79,7 +79,7 @@ public sealed class FatButton : Component
         var root = Kit.Node(parent, name, sz);
         // Corners as large as the face allows, so that short buttons keep their lip and highlight.
         var face = Kit.Image(root, SpriteOf(kind), borderScale: MathF.Min(0.4f, sz.Y / 240f), sliced: true);
-        var button = root.Add(new Button
+        var button = root.Add(new UiButton
         {
             Target = face,
             NormalColor = Color.White,
@@ -91,7 +91,7 @@ public sealed class FatButton : Component
         content.Rect.AnchorMin = new Vector2(FaceSide, FaceBottom);
         content.Rect.AnchorMax = new Vector2(1 - FaceSide, 1 - FaceTop);
         content.Rect.SizeDelta = Vector2.Zero;
-        Image? iconImage = null;
+        UiImage? iconImage = null;
         if (icon is not null) iconImage = Kit.Image(Kit.Node(content, "icon", Vector2.One), icon);
         var caption = Kit.Bright(Kit.Node(content, "caption", Vector2.One), text, Theme.FontSize.Button);
         return root.Add(new FatButton(button, face, content, caption, iconImage, kind));

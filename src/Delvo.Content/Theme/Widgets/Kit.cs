@@ -26,10 +26,10 @@ public static class Kit
     }
 
     /// <summary>A theme sprite on the node; sliced ones keep corners of <paramref name="borderScale"/> times their drawn size.</summary>
-    public static Image Image(UiNode node, string sprite, Color? tint = null, float borderScale = 0.5f, bool sliced = false)
+    public static UiImage Image(UiNode node, string sprite, Color? tint = null, float borderScale = 0.5f, bool sliced = false)
     {
         var s = ThemeAssets.Sprite(sprite);
-        var img = node.Add(new Image(s, sliced ? ImageMode.Sliced : ImageMode.Simple) { BorderScale = borderScale, PreserveAspect = !sliced });
+        var img = node.Add(new UiImage(s, sliced ? ImageMode.NineSlice : ImageMode.Whole) { BorderScale = borderScale, KeepAspect = !sliced });
         img.Color = tint ?? Color.White;
         return img;
     }
@@ -42,11 +42,11 @@ public static class Kit
             Color = Color.White,
             OutlineColor = Theme.Ink,
             OutlineWidth = Theme.TextOutline * size / Theme.FontSize.Button,
-            BestFit = true,
+            ShrinkToFit = true,
             MinSize = 20,
         });
 
     /// <summary>Dark text without an outline, for text on cream panels.</summary>
     public static Label Dark(UiNode node, string text, float size, TextAlign align = TextAlign.Center) =>
-        node.Add(new Label(Theme.Font, text, size) { Align = align, Color = Theme.Ink, BestFit = true, MinSize = 20 });
+        node.Add(new Label(Theme.Font, text, size) { Align = align, Color = Theme.Ink, ShrinkToFit = true, MinSize = 20 });
 }

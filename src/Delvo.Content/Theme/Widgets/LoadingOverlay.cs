@@ -43,7 +43,7 @@ public sealed class LoadingOverlay : Component, IFillTarget
     public static Node Build(Node? parent)
     {
         var root = parent is UiNode ui ? Kit.Fill(ui, "LoadingOverlay") : new UiNode("LoadingOverlay", parent);
-        if (parent is null) root.Add(new Canvas(10));
+        if (parent is null) root.Add(new UiCanvas(10));
         // High over the sky, so that the digger standing in the middle stays in view.
         var titleNode = Kit.Node(root, "title", new Vector2(608, 200), new Vector2(0.5f, 0.85f));
         var title = Kit.Bright(titleNode, "Delvo", Theme.FontSize.Logo);

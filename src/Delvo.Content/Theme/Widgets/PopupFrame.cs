@@ -15,7 +15,7 @@ public sealed class PopupFrame : Component
 {
     public const int SortOrder = 50;
 
-    private PopupFrame(Button backdrop, UiNode panel, Label title, UiNode rays, UiNode prize, Label message, FatButton main, FatButton close)
+    private PopupFrame(UiButton backdrop, UiNode panel, Label title, UiNode rays, UiNode prize, Label message, FatButton main, FatButton close)
     {
         Backdrop = backdrop;
         Panel = panel;
@@ -28,7 +28,7 @@ public sealed class PopupFrame : Component
     }
 
     /// <summary>Taps beside the panel land here; nothing listens unless a popup wants them.</summary>
-    public Button Backdrop { get; }
+    public UiButton Backdrop { get; }
 
     public UiNode Panel { get; }
 
@@ -53,12 +53,12 @@ public sealed class PopupFrame : Component
     public static PopupFrame Create(Node? parent, string title, string message, string mainText, ButtonKind mainKind = ButtonKind.Go, string? mainIcon = null)
     {
         var root = parent is UiNode ui ? Kit.Fill(ui, "popup") : new UiNode("popup", parent);
-        if (parent is null) root.Add(new Canvas(SortOrder));
+        if (parent is null) root.Add(new UiCanvas(SortOrder));
         else root.Rect.Stretch();
 
         var backdrop = Kit.Fill(root, "backdrop");
-        backdrop.Add(new Image()).Color = Theme.Backdrop;
-        var takesTaps = backdrop.Add(new Button { PressedScale = 1, NormalColor = Theme.Backdrop, PressedColor = Theme.Backdrop, DisabledColor = Theme.Backdrop });
+        backdrop.Add(new UiImage()).Color = Theme.Backdrop;
+        var takesTaps = backdrop.Add(new UiButton { PressedScale = 1, NormalColor = Theme.Backdrop, PressedColor = Theme.Backdrop, DisabledColor = Theme.Backdrop });
 
         var panel = Panels.Panel(root, "panel", new Vector2(544, 640), at: new Vector2(0, -16));
         var rays = Kit.Node(panel, "rays", new Vector2(520), at: new Vector2(0, 64));
@@ -82,5 +82,5 @@ public sealed class PopupFrame : Component
 public static class TransformCasts
 {
     /// <summary>The rectangle of an interface node's transform.</summary>
-    public static RectTransform Cast(this Transform t) => (RectTransform)t;
+    public static UiTransform Cast(this Transform t) => (UiTransform)t;
 }

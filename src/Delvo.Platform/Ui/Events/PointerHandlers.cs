@@ -27,55 +27,55 @@ public sealed class PointerData
     public bool Dragging { get; internal set; }
 }
 
-public interface IPointerDownHandler
+public interface IPressHandler
 {
-    void OnPointerDown(PointerData e);
+    void OnPress(PointerData e);
 }
 
-public interface IPointerUpHandler
+public interface IReleaseHandler
 {
-    void OnPointerUp(PointerData e);
+    void OnRelease(PointerData e);
 }
 
 /// <summary>A press and release on the same handler, without a drag between them.</summary>
-public interface IPointerClickHandler
+public interface ITapHandler
 {
-    void OnPointerClick(PointerData e);
+    void OnTap(PointerData e);
 }
 
-public interface IPointerEnterHandler
+public interface IHoverEnterHandler
 {
-    void OnPointerEnter(PointerData e);
+    void OnHoverEnter(PointerData e);
 }
 
-public interface IPointerExitHandler
+public interface IHoverExitHandler
 {
-    void OnPointerExit(PointerData e);
+    void OnHoverExit(PointerData e);
 }
 
-public interface IBeginDragHandler
+public interface IDragStartHandler
 {
-    void OnBeginDrag(PointerData e);
+    void OnDragStart(PointerData e);
 }
 
-public interface IDragHandler
+public interface IDragMoveHandler
 {
-    void OnDrag(PointerData e);
+    void OnDragMove(PointerData e);
 }
 
-public interface IEndDragHandler
+public interface IDragEndHandler
 {
-    void OnEndDrag(PointerData e);
+    void OnDragEnd(PointerData e);
 }
 
-public interface IScrollHandler
+public interface IWheelHandler
 {
-    void OnScroll(PointerData e);
+    void OnWheel(PointerData e);
 }
 
 /// <summary>Finds what the pointer hits outside the interface, such as colliders of the 3D scene.</summary>
-public interface IPointerRaycaster
+public interface IWorldPicker
 {
     /// <summary>The node under the screen point, or nothing.</summary>
-    Node? Raycast(Vector2 screen);
+    Node? Pick(Vector2 screen);
 }

@@ -7,12 +7,12 @@ public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft,
 
 /// <summary>
 /// Text in the rectangle, drawn from a distance-field font: markup for size, colour and bold
-/// (see <see cref="RichText"/>), word wrapping, nine alignments, line spacing, an outline, and
+/// (see <see cref="TextMarkup"/>), word wrapping, nine alignments, line spacing, an outline, and
 /// best fit, which shrinks the text (tags too) until it fits. Lines that do not fit below are
 /// drawn past the rectangle unless <see cref="Truncate"/> drops them. The graphic's colour is
 /// the colour of text without a colour tag.
 /// </summary>
-public sealed class Label : Graphic, ILayoutSize
+public sealed class Label : UiGraphic, ILayoutSize
 {
     private readonly List<StyledChar> _chars = [];
     private readonly TextLayout _layout = new();
@@ -20,13 +20,13 @@ public sealed class Label : Graphic, ILayoutSize
     private string? _parsed;
     private float _parsedSize;
     private bool _parsedRich;
-    private FontAsset _font;
+    private DistanceFont _font;
     private float _size = 32, _minSize = 20, _lineSpacing = 1, _outlineWidth;
     private TextAlign _align = TextAlign.Center;
     private bool _wrap = true, _truncate, _bestFit, _rich = true;
     private Color _outlineColor = Color.Black;
 
-    public Label(FontAsset font, string text = "", float size = 32)
+    public Label(DistanceFont font, string text = "", float size = 32)
     {
         _font = font;
         _text = text;
@@ -36,7 +36,7 @@ public sealed class Label : Graphic, ILayoutSize
 
     public string Text { get => _text; set => Change(ref _text, value ?? ""); }
 
-    public FontAsset Font { get => _font; set => Change(ref _font, value); }
+    public DistanceFont Font { get => _font; set => Change(ref _font, value); }
 
     /// <summary>The size of untagged text, in interface units.</summary>
     public float FontSize { get => _size; set => Change(ref _size, value); }
@@ -49,7 +49,7 @@ public sealed class Label : Graphic, ILayoutSize
     public bool Truncate { get => _truncate; set => Change(ref _truncate, value); }
 
     /// <summary>Shrinks the text, down to <see cref="MinSize"/>, until it fits the rectangle.</summary>
-    public bool BestFit { get => _bestFit; set => Change(ref _bestFit, value); }
+    public bool ShrinkToFit { get => _bestFit; set => Change(ref _bestFit, value); }
 
     public float MinSize { get => _minSize; set => Change(ref _minSize, value); }
 
@@ -57,7 +57,7 @@ public sealed class Label : Graphic, ILayoutSize
     public float LineSpacing { get => _lineSpacing; set => Change(ref _lineSpacing, value); }
 
     /// <summary>Reads tags; false shows them as typed.</summary>
-    public bool RichText { get => _rich; set => Change(ref _rich, value); }
+    public bool Markup { get => _rich; set => Change(ref _rich, value); }
 
     public Color OutlineColor { get => _outlineColor; set => Change(ref _outlineColor, value); }
 
@@ -110,7 +110,7 @@ public sealed class Label : Graphic, ILayoutSize
     private void Parse()
     {
         if (ReferenceEquals(_parsed, _text) && _parsedSize == _size && _parsedRich == _rich) return;
-        Delvo.Platform.Ui.RichText.Parse(_text, _size, _chars, _rich);
+        TextMarkup.Parse(_text, _size, _chars, _rich);
         _parsed = _text;
         _parsedSize = _size;
         _parsedRich = _rich;

@@ -18,7 +18,7 @@ public sealed class TextLayout
     /// <summary>All lines stacked, in interface units.</summary>
     public float Height { get; private set; }
 
-    public void Run(FontAsset font, List<StyledChar> chars, float scale, float maxWidth, float lineSpacing)
+    public void Run(DistanceFont font, List<StyledChar> chars, float scale, float maxWidth, float lineSpacing)
     {
         Lines.Clear();
         Width = Height = 0;
@@ -66,7 +66,7 @@ public sealed class TextLayout
     }
 
     /// <summary>The pen's move for character <paramref name="i"/>, with the kerning after the one before it on the line.</summary>
-    public static float Advance(FontAsset font, List<StyledChar> chars, int i, int lineStart, float scale)
+    public static float Advance(DistanceFont font, List<StyledChar> chars, int i, int lineStart, float scale)
     {
         var c = chars[i];
         var size = c.Size * scale;
@@ -77,7 +77,7 @@ public sealed class TextLayout
         return adv;
     }
 
-    private void Commit(FontAsset font, List<StyledChar> chars, int start, int end, float scale, float lineSpacing)
+    private void Commit(DistanceFont font, List<StyledChar> chars, int start, int end, float scale, float lineSpacing)
     {
         var trimmed = end;
         while (trimmed > start && chars[trimmed - 1].Code == ' ') trimmed--;
@@ -95,6 +95,6 @@ public sealed class TextLayout
     }
 
     /// <summary>The height a line of this size takes: the full line for the first, the spaced step for the rest.</summary>
-    public static float LineAdvance(FontAsset font, float size, float lineSpacing, bool first) =>
+    public static float LineAdvance(DistanceFont font, float size, float lineSpacing, bool first) =>
         font.LineHeight * size / font.BaseSize * (first ? 1 : lineSpacing);
 }

@@ -12,7 +12,7 @@ namespace Delvo.Platform.Ui;
 /// a drag; it reaches <see cref="OnClick"/> only while the button and every group above it are
 /// interactable. The looks tint (or swap the sprite of) <see cref="Target"/>, the image on the same node by default.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+public sealed class UiButton : Component, IPressHandler, IReleaseHandler, ITapHandler, IHoverEnterHandler, IHoverExitHandler
 {
     private readonly Subject<Unit> _clicks = new();
     private bool _interactable = true, _pressed, _lookInteractable = true;
@@ -32,12 +32,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     }
 
     /// <summary>Whether a click would count now: interactable, active, and allowed by every group above.</summary>
-    public bool IsInteractable => _interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Node);
+    public bool IsInteractable => _interactable && IsActiveAndEnabled && UiGroup.AllowsInteraction(Node);
 
     /// <summary>One event per click.</summary>
     public Observable<Unit> OnClick => _clicks;
 
-    public Graphic? Target { get; set; }
+    public UiGraphic? Target { get; set; }
 
     /// <summary>The node that shrinks while pressed; the button's own by default.</summary>
     public Transform? ScaleTarget { get; set; }
@@ -60,8 +60,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void OnCreated()
     {
-        Target ??= Get<Graphic>();
-        _normalSprite = (Target as Image)?.Sprite;
+        Target ??= Get<UiGraphic>();
+        _normalSprite = (Target as UiImage)?.Sprite;
         ApplyLook();
     }
 
@@ -71,7 +71,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (IsInteractable) _clicks.OnNext(Unit.Default);
     }
 
-    public void OnPointerDown(PointerData e)
+    public void OnPress(PointerData e)
     {
         if (!IsInteractable) return;
         var t = ScaleTarget ?? Transform;
@@ -81,13 +81,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         ApplyLook();
     }
 
-    public void OnPointerUp(PointerData e) => Release();
+    public void OnRelease(PointerData e) => Release();
 
-    public void OnPointerClick(PointerData e) => Press();
+    public void OnTap(PointerData e) => Press();
 
-    public void OnPointerEnter(PointerData e) { }
+    public void OnHoverEnter(PointerData e) { }
 
-    public void OnPointerExit(PointerData e) => Release();
+    public void OnHoverExit(PointerData e) => Release();
 
     private void Release()
     {
@@ -113,7 +113,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         _lookInteractable = IsInteractable;
         if (Target is null) return;
         Target.Color = !_lookInteractable ? DisabledColor : _pressed ? PressedColor : NormalColor;
-        if (Target is Image img && (PressedSprite is not null || DisabledSprite is not null))
+        if (Target is UiImage img && (PressedSprite is not null || DisabledSprite is not null))
         {
             // A sprite set from outside since the last look is the new normal one.
             if (img.Sprite != PressedSprite && img.Sprite != DisabledSprite) _normalSprite = img.Sprite;

@@ -11,7 +11,7 @@ public record struct StyledChar(int Code, float Size, Color Color, bool HasColor
 /// <c>&lt;b&gt;</c>, each closed by its end tag and nestable. Anything that is not one of these
 /// tags stays as text, so a stray '&lt;' shows as itself.
 /// </summary>
-public static class RichText
+public static class TextMarkup
 {
     public static void Parse(string text, float baseSize, List<StyledChar> into, bool rich = true)
     {

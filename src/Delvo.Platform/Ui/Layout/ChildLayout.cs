@@ -14,16 +14,16 @@ public readonly record struct Padding(float Left, float Right, float Top, float 
 /// at the top left of the node; a group sets their anchored positions (and sizes, where it
 /// controls them), so these are not to be set by hand on laid-out children.
 /// </summary>
-public abstract class LayoutGroup : Component, ILayoutSize
+public abstract class ChildLayout : Component, ILayoutSize
 {
     public Padding Padding { get; set; }
 
     public float Spacing { get; set; }
 
     /// <summary>Where the children sit when they do not fill the node: 0 is left or bottom, 1 right or top.</summary>
-    public Vector2 ChildAlignment { get; set; } = new(0, 1);
+    public Vector2 ChildPlacement { get; set; } = new(0, 1);
 
-    public RectTransform Rect => (RectTransform)Transform;
+    public UiTransform Rect => (UiTransform)Transform;
 
     public float PreferredWidth => Measure(true);
 
@@ -34,13 +34,13 @@ public abstract class LayoutGroup : Component, ILayoutSize
     protected abstract float Measure(bool horizontal);
 
     /// <summary>Puts a child's rectangle with its top-left corner at (x, -y) from the node's top left.</summary>
-    protected static void Place(RectTransform child, float x, float y, float w, float h)
+    protected static void Place(UiTransform child, float x, float y, float w, float h)
     {
         child.AnchorMin = new Vector2(0, 1);
         child.AnchorMax = new Vector2(0, 1);
         child.SizeDelta = new Vector2(w, h);
         child.AnchoredPosition = new Vector2(x + child.Pivot.X * w, -(y + (1 - child.Pivot.Y) * h));
-        ContentSizeFitter.FitNow(child.Node);
+        FitToContent.FitNow(child.Node);
     }
 
     /// <summary>How many children take part in the layout.</summary>
@@ -55,11 +55,11 @@ public abstract class LayoutGroup : Component, ILayoutSize
         return n;
     }
 
-    protected static bool Takes(Transform t) => t is RectTransform && t.Node.ActiveSelf && !LayoutSizes.Ignored(t.Node);
+    protected static bool Takes(Transform t) => t is UiTransform && t.Node.ActiveSelf && !LayoutSizes.Ignored(t.Node);
 }
 
 /// <summary>Stacks children in a column (vertical) or a row (horizontal).</summary>
-public sealed class LinearLayout(bool vertical) : LayoutGroup
+public sealed class LinearLayout(bool vertical) : ChildLayout
 {
     public bool Vertical { get; } = vertical;
 
@@ -82,18 +82,18 @@ public sealed class LinearLayout(bool vertical) : LayoutGroup
             if (Takes(t.GetChild(i))) flexSum += LayoutSizes.Flexible(t.GetChild(i).Node);
         }
         // Without flexible children the leftover space goes to the alignment instead.
-        var offset = flexSum > 0 || free <= 0 ? 0 : free * (Vertical ? 1 - ChildAlignment.Y : ChildAlignment.X);
+        var offset = flexSum > 0 || free <= 0 ? 0 : free * (Vertical ? 1 - ChildPlacement.Y : ChildPlacement.X);
         var cursor = (Vertical ? Padding.Top : Padding.Left) + offset;
         for (var i = 0; i < t.ChildCount; i++)
         {
             var c = t.GetChild(i);
             if (!Takes(c)) continue;
-            var rt = (RectTransform)c;
+            var rt = (UiTransform)c;
             var view = new UiNodeView(c.Node, rt);
             var main = ControlMainSize ? LayoutSizes.Preferred(view, !Vertical) : Vertical ? rt.Size.Y : rt.Size.X;
             if (flexSum > 0 && free > 0) main += free * LayoutSizes.Flexible(c.Node) / flexSum;
             var across = StretchCross ? cross : Vertical ? rt.Size.X : rt.Size.Y;
-            var crossAt = StretchCross ? 0 : (cross - across) * (Vertical ? ChildAlignment.X : 1 - ChildAlignment.Y);
+            var crossAt = StretchCross ? 0 : (cross - across) * (Vertical ? ChildPlacement.X : 1 - ChildPlacement.Y);
             if (Vertical) Place(rt, Padding.Left + crossAt, cursor, across, main);
             else Place(rt, cursor, Padding.Top + crossAt, main, across);
             cursor += main + Spacing;
@@ -111,7 +111,7 @@ public sealed class LinearLayout(bool vertical) : LayoutGroup
         {
             var c = t.GetChild(i);
             if (!Takes(c)) continue;
-            var v = LayoutSizes.Preferred(new UiNodeView(c.Node, (RectTransform)c), horizontal);
+            var v = LayoutSizes.Preferred(new UiNodeView(c.Node, (UiTransform)c), horizontal);
             sum += v;
             max = MathF.Max(max, v);
             n++;
@@ -122,11 +122,11 @@ public sealed class LinearLayout(bool vertical) : LayoutGroup
 }
 
 /// <summary>Places children in cells of one size, row by row from the top left.</summary>
-public sealed class GridLayout : LayoutGroup
+public sealed class CellGrid : ChildLayout
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 Cell { get; set; } = new(100, 100);
 
-    public Vector2 CellSpacing { get; set; }
+    public Vector2 Gap { get; set; }
 
     /// <summary>Columns per row; 0 fits as many as the width allows.</summary>
     public int Columns { get; set; }
@@ -135,7 +135,7 @@ public sealed class GridLayout : LayoutGroup
     {
         if (Columns > 0) return Columns;
         var w = Rect.Size.X - Padding.Left - Padding.Right;
-        return Math.Max(1, (int)MathF.Floor((w + CellSpacing.X) / (CellSize.X + CellSpacing.X)));
+        return Math.Max(1, (int)MathF.Floor((w + Gap.X) / (Cell.X + Gap.X)));
     }
 
     internal override void Arrange()
@@ -147,9 +147,9 @@ public sealed class GridLayout : LayoutGroup
         {
             var c = t.GetChild(i);
             if (!Takes(c)) continue;
-            var x = Padding.Left + (k % cols) * (CellSize.X + CellSpacing.X);
-            var y = Padding.Top + (k / cols) * (CellSize.Y + CellSpacing.Y);
-            Place((RectTransform)c, x, y, CellSize.X, CellSize.Y);
+            var x = Padding.Left + (k % cols) * (Cell.X + Gap.X);
+            var y = Padding.Top + (k / cols) * (Cell.Y + Gap.Y);
+            Place((UiTransform)c, x, y, Cell.X, Cell.Y);
             k++;
         }
     }
@@ -158,8 +158,8 @@ public sealed class GridLayout : LayoutGroup
     {
         var n = CountChildren();
         var cols = ColumnCount();
-        if (horizontal) return Padding.Left + Padding.Right + cols * CellSize.X + Math.Max(0, cols - 1) * CellSpacing.X;
+        if (horizontal) return Padding.Left + Padding.Right + cols * Cell.X + Math.Max(0, cols - 1) * Gap.X;
         var rows = (n + cols - 1) / cols;
-        return Padding.Top + Padding.Bottom + rows * CellSize.Y + Math.Max(0, rows - 1) * CellSpacing.Y;
+        return Padding.Top + Padding.Bottom + rows * Cell.Y + Math.Max(0, rows - 1) * Gap.Y;
     }
 }

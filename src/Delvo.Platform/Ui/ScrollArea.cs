@@ -15,26 +15,26 @@ public enum ScrollEnds
 
 /// <summary>
 /// Moves a content node inside a clipped viewport by dragging and by the wheel. A drag carries
-/// on with its speed after release and slows down (<see cref="DecelerationRate"/> of the speed
+/// on with its speed after release and slows down (<see cref="CoastKeep"/> of the speed
 /// left after each second). The content is anchored at the top left of the viewport; its size
-/// sets how far it can move. Put a <see cref="RectMask"/> and a hit-taking graphic on the
+/// sets how far it can move. Put a <see cref="ClipRect"/> and a hit-taking graphic on the
 /// viewport so that the whole area takes drags and clips what is outside.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerDownHandler
+public sealed class ScrollArea : Component, IDragStartHandler, IDragMoveHandler, IDragEndHandler, IWheelHandler, IPressHandler
 {
     private Vector2 _velocity;
     private bool _dragging;
     private Vector2 _dragStartPointer, _dragStartContent;
 
-    public ScrollView(RectTransform viewport, RectTransform content)
+    public ScrollArea(UiTransform viewport, UiTransform content)
     {
         Viewport = viewport;
         Content = content;
     }
 
-    public RectTransform Viewport { get; }
+    public UiTransform Viewport { get; }
 
-    public RectTransform Content { get; }
+    public UiTransform Content { get; }
 
     public bool Vertical { get; set; } = true;
 
@@ -43,16 +43,16 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public ScrollEnds Ends { get; set; } = ScrollEnds.Elastic;
 
     /// <summary>Share of the speed left after one second of coasting.</summary>
-    public float DecelerationRate { get; set; } = 0.135f;
+    public float CoastKeep { get; set; } = 0.135f;
 
     /// <summary>Interface units moved per wheel notch.</summary>
     public float WheelStep { get; set; } = 60;
 
     /// <summary>Seconds an elastic end takes, roughly, to spring back.</summary>
-    public float Elasticity { get; set; } = 0.1f;
+    public float SpringTime { get; set; } = 0.1f;
 
     /// <summary>An optional bar that shows and sets the vertical position.</summary>
-    public ScrollBar? Bar { get; set; }
+    public ScrollThumb? Bar { get; set; }
 
     /// <summary>Where the content is: 0 at the top (or left), 1 at the bottom (or right) along the scrolling axis.</summary>
     public Vector2 NormalizedPosition
@@ -83,9 +83,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>How far the content can move on each axis: its size beyond the viewport's.</summary>
     private Vector2 Range() => Vector2.Max(Vector2.Zero, Content.Size - Viewport.Size);
 
-    public void OnPointerDown(PointerData e) => _velocity = Vector2.Zero;
+    public void OnPress(PointerData e) => _velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerData e)
+    public void OnDragStart(PointerData e)
     {
         _dragging = true;
         _velocity = Vector2.Zero;
@@ -93,7 +93,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         _dragStartContent = Content.AnchoredPosition;
     }
 
-    public void OnDrag(PointerData e)
+    public void OnDragMove(PointerData e)
     {
         var target = _dragStartContent + Mask(ToUnits(e.Position) - _dragStartPointer);
         var before = Content.AnchoredPosition;
@@ -102,9 +102,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         if (dt > 0) _velocity = Vector2.Lerp(_velocity, (Content.AnchoredPosition - before) / dt, 0.5f);
     }
 
-    public void OnEndDrag(PointerData e) => _dragging = false;
+    public void OnDragEnd(PointerData e) => _dragging = false;
 
-    public void OnScroll(PointerData e)
+    public void OnWheel(PointerData e)
     {
         var step = e.Scroll * WheelStep;
         var by = Vertical ? new Vector2(0, -step) : new Vector2(step, 0);
@@ -124,8 +124,8 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             // Spring back towards the end, critically damped, and let no coasting push further out.
             var speed = _velocity;
             p = new Vector2(
-                MathX.SmoothDamp(p.X, clamped.X, ref speed.X, Elasticity, dt),
-                MathX.SmoothDamp(p.Y, clamped.Y, ref speed.Y, Elasticity, dt));
+                MathX.SmoothDamp(p.X, clamped.X, ref speed.X, SpringTime, dt),
+                MathX.SmoothDamp(p.Y, clamped.Y, ref speed.Y, SpringTime, dt));
             _velocity = speed;
             if (Vector2.Distance(p, clamped) < 0.1f)
             {
@@ -136,7 +136,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             return;
         }
         if (_velocity == Vector2.Zero) return;
-        _velocity *= MathF.Pow(DecelerationRate, dt);
+        _velocity *= MathF.Pow(CoastKeep, dt);
         if (_velocity.Length() < 10) _velocity = Vector2.Zero;
         var next = p + _velocity * dt;
         if (Ends == ScrollEnds.Clamped)
@@ -172,13 +172,13 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 }
 
 /// <summary>A thumb that shows where a scroll view stands and how much of its content shows.</summary>
-public sealed class ScrollBar(RectTransform track, RectTransform thumb) : Component
+public sealed class ScrollThumb(UiTransform track, UiTransform thumb) : Component
 {
-    public RectTransform Track { get; } = track;
+    public UiTransform Track { get; } = track;
 
-    public RectTransform Thumb { get; } = thumb;
+    public UiTransform Thumb { get; } = thumb;
 
-    internal void Show(ScrollView view)
+    internal void Show(ScrollArea view)
     {
         var content = view.Content.Size.Y;
         var share = content <= 0 ? 1 : Math.Clamp(view.Viewport.Size.Y / content, 0.1f, 1);

@@ -13,7 +13,7 @@ public interface ILayoutSize
 }
 
 /// <summary>Overrides what a layout group reads from its node, or keeps the node out of the layout.</summary>
-public sealed class LayoutElement : Component, ILayoutSize
+public sealed class LayoutHint : Component, ILayoutSize
 {
     /// <summary>Below 0: taken from the node's other contents.</summary>
     public float PreferredWidth { get; set; } = -1;
@@ -29,7 +29,7 @@ public sealed class LayoutElement : Component, ILayoutSize
 /// <summary>How the layout reads a node's sizes.</summary>
 internal static class LayoutSizes
 {
-    public static bool Ignored(Node node) => node.Get<LayoutElement>() is { IgnoreLayout: true, IsActiveAndEnabled: true };
+    public static bool Ignored(Node node) => node.Get<LayoutHint>() is { IgnoreLayout: true, IsActiveAndEnabled: true };
 
     public static float Preferred(UiNodeView n, bool horizontal)
     {
@@ -40,14 +40,14 @@ internal static class LayoutSizes
         {
             if (comps[i] is not ILayoutSize s || !((Component)s).IsActiveAndEnabled) continue;
             var v = horizontal ? s.PreferredWidth : s.PreferredHeight;
-            if (comps[i] is LayoutElement && v >= 0) return v;
+            if (comps[i] is LayoutHint && v >= 0) return v;
             best = MathF.Max(best, v);
         }
         return best >= 0 ? best : horizontal ? n.Rect.Size.X : n.Rect.Size.Y;
     }
 
-    public static float Flexible(Node node) => node.Get<LayoutElement>() is { IsActiveAndEnabled: true } e ? e.Flexible : 0;
+    public static float Flexible(Node node) => node.Get<LayoutHint>() is { IsActiveAndEnabled: true } e ? e.Flexible : 0;
 }
 
 /// <summary>A node and its rectangle, passed together to spare casts.</summary>
-internal readonly record struct UiNodeView(Node Node, RectTransform Rect);
+internal readonly record struct UiNodeView(Node Node, UiTransform Rect);

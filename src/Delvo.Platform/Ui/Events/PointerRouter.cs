@@ -7,12 +7,12 @@ namespace Delvo.Platform.Ui;
 /// <summary>
 /// Turns the frame's pointer happenings into handler calls, in the input step so that a press
 /// answers in the same frame. Hits go front to back through the canvases; a point that the
-/// interface does not take goes to <see cref="WorldRaycaster"/>, whose nodes get the same handler
+/// interface does not take goes to <see cref="WorldPicker"/>, whose nodes get the same handler
 /// calls. Each call goes to the nearest handler of its kind at or above the hit node.
 /// A drag starts once the pointer has moved <see cref="DragThreshold"/> pixels from where it went
 /// down; a drag cancels the click.
 /// </summary>
-public sealed class UiEventSystem : FrameSystem
+public sealed class PointerRouter : FrameSystem
 {
     private readonly PointerData _data = new();
     private Node? _hovered;
@@ -23,7 +23,7 @@ public sealed class UiEventSystem : FrameSystem
     public override FramePhase Phase => FramePhase.Input;
 
     /// <summary>Takes the points that miss the interface; nothing by default.</summary>
-    public IPointerRaycaster? WorldRaycaster { get; set; }
+    public IWorldPicker? WorldPicker { get; set; }
 
     /// <summary>Screen pixels the pointer must travel while down before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10;
@@ -34,12 +34,12 @@ public sealed class UiEventSystem : FrameSystem
     /// <summary>Whether the last pointer press landed on the interface.</summary>
     public bool PressOnInterface { get; private set; }
 
-    /// <summary>The node at a screen point, interface first, then the world raycaster.</summary>
-    public Node? Raycast(Vector2 screen, out bool onInterface)
+    /// <summary>The node at a screen point, interface first, then the world picker.</summary>
+    public Node? Pick(Vector2 screen, out bool onInterface)
     {
         var hit = Host.System<UiSystem>().HitTest(screen);
         onInterface = hit is not null;
-        return hit ?? WorldRaycaster?.Raycast(screen);
+        return hit ?? WorldPicker?.Pick(screen);
     }
 
     protected internal override void Run()
@@ -54,7 +54,7 @@ public sealed class UiEventSystem : FrameSystem
         _data.Position = e.Position;
         _last = e.Position;
         _data.Scroll = 0;
-        var hit = Raycast(e.Position, out var onInterface);
+        var hit = Pick(e.Position, out var onInterface);
         _data.Hit = hit;
         Hover(hit);
         switch (e.Kind)
@@ -71,7 +71,7 @@ public sealed class UiEventSystem : FrameSystem
                 break;
             case PointerEventKind.Wheel:
                 _data.Scroll = e.Wheel;
-                if (Find<IScrollHandler>(hit) is { } s) Call(s, static (x, d) => ((IScrollHandler)x).OnScroll(d));
+                if (Find<IWheelHandler>(hit) is { } s) Call(s, static (x, d) => ((IWheelHandler)x).OnWheel(d));
                 break;
         }
     }
@@ -82,10 +82,10 @@ public sealed class UiEventSystem : FrameSystem
         PressOnInterface = onInterface;
         _data.PressPosition = _data.Position;
         _data.Dragging = false;
-        _pressHandler = Find<IPointerDownHandler>(hit);
-        _clickHandler = Find<IPointerClickHandler>(hit);
-        _dragHandler = Find<IDragHandler>(hit) ?? Find<IBeginDragHandler>(hit);
-        if (_pressHandler is not null) Call(_pressHandler, static (x, d) => ((IPointerDownHandler)x).OnPointerDown(d));
+        _pressHandler = Find<IPressHandler>(hit);
+        _clickHandler = Find<ITapHandler>(hit);
+        _dragHandler = Find<IDragMoveHandler>(hit) ?? Find<IDragStartHandler>(hit);
+        if (_pressHandler is not null) Call(_pressHandler, static (x, d) => ((IPressHandler)x).OnPress(d));
     }
 
     private void Move()
@@ -96,23 +96,23 @@ public sealed class UiEventSystem : FrameSystem
             if (Vector2.Distance(_data.Position, _data.PressPosition) < DragThreshold) return;
             _data.Dragging = true;
             // A drag takes the gesture over: whatever was pressed (a row's button) lets go now.
-            if (_pressHandler is IPointerUpHandler && _pressHandler != _dragHandler && Alive(_pressHandler))
-                Call(_pressHandler, static (x, d) => ((IPointerUpHandler)x).OnPointerUp(d));
+            if (_pressHandler is IReleaseHandler && _pressHandler != _dragHandler && Alive(_pressHandler))
+                Call(_pressHandler, static (x, d) => ((IReleaseHandler)x).OnRelease(d));
             _pressHandler = null;
-            if (_dragHandler is IBeginDragHandler) Call(_dragHandler, static (x, d) => ((IBeginDragHandler)x).OnBeginDrag(d));
+            if (_dragHandler is IDragStartHandler) Call(_dragHandler, static (x, d) => ((IDragStartHandler)x).OnDragStart(d));
         }
-        if (_dragHandler is IDragHandler) Call(_dragHandler, static (x, d) => ((IDragHandler)x).OnDrag(d));
+        if (_dragHandler is IDragMoveHandler) Call(_dragHandler, static (x, d) => ((IDragMoveHandler)x).OnDragMove(d));
     }
 
     private void Up(Node? hit)
     {
         if (!_down) return;
         _down = false;
-        if (_pressHandler is IPointerUpHandler && Alive(_pressHandler)) Call(_pressHandler, static (x, d) => ((IPointerUpHandler)x).OnPointerUp(d));
-        else if (Find<IPointerUpHandler>(hit) is { } other) Call(other, static (x, d) => ((IPointerUpHandler)x).OnPointerUp(d));
-        if (!_data.Dragging && _clickHandler is not null && Alive(_clickHandler) && Find<IPointerClickHandler>(hit) == _clickHandler)
-            Call(_clickHandler, static (x, d) => ((IPointerClickHandler)x).OnPointerClick(d));
-        if (_data.Dragging && _dragHandler is IEndDragHandler && Alive(_dragHandler)) Call(_dragHandler, static (x, d) => ((IEndDragHandler)x).OnEndDrag(d));
+        if (_pressHandler is IReleaseHandler && Alive(_pressHandler)) Call(_pressHandler, static (x, d) => ((IReleaseHandler)x).OnRelease(d));
+        else if (Find<IReleaseHandler>(hit) is { } other) Call(other, static (x, d) => ((IReleaseHandler)x).OnRelease(d));
+        if (!_data.Dragging && _clickHandler is not null && Alive(_clickHandler) && Find<ITapHandler>(hit) == _clickHandler)
+            Call(_clickHandler, static (x, d) => ((ITapHandler)x).OnTap(d));
+        if (_data.Dragging && _dragHandler is IDragEndHandler && Alive(_dragHandler)) Call(_dragHandler, static (x, d) => ((IDragEndHandler)x).OnDragEnd(d));
         _data.Dragging = false;
         _pressHandler = _clickHandler = _dragHandler = null;
     }
@@ -126,12 +126,12 @@ public sealed class UiEventSystem : FrameSystem
         for (var n = old; n is not null; n = n.Parent)
         {
             if (hit is not null && hit.Transform.IsChildOf(n.Transform)) break;
-            SendAll<IPointerExitHandler>(n, static (x, d) => ((IPointerExitHandler)x).OnPointerExit(d));
+            SendAll<IHoverExitHandler>(n, static (x, d) => ((IHoverExitHandler)x).OnHoverExit(d));
         }
         for (var n = hit; n is not null; n = n.Parent)
         {
             if (old is not null && old.Transform.IsChildOf(n.Transform)) break;
-            SendAll<IPointerEnterHandler>(n, static (x, d) => ((IPointerEnterHandler)x).OnPointerEnter(d));
+            SendAll<IHoverEnterHandler>(n, static (x, d) => ((IHoverEnterHandler)x).OnHoverEnter(d));
         }
     }
 

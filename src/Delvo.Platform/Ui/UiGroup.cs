@@ -8,7 +8,7 @@ namespace Delvo.Platform.Ui;
 /// false leaves controls below it unresponsive (they still stop hits); <see cref="BlocksPointer"/>
 /// false lets hits pass through the subtree as if it were not there.
 /// </summary>
-public sealed class CanvasGroup : Component, IAlphaTarget
+public sealed class UiGroup : Component, IAlphaTarget
 {
     public float Alpha { get; set; } = 1;
 
@@ -17,7 +17,7 @@ public sealed class CanvasGroup : Component, IAlphaTarget
     public bool BlocksPointer { get; set; } = true;
 
     /// <summary>Stops the alpha and interactability of groups further up from reaching this subtree.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreOuterGroups { get; set; }
 
     /// <summary>Whether every enabled group from <paramref name="node"/> upwards lets controls respond.</summary>
     public static bool AllowsInteraction(Node node)
@@ -27,9 +27,9 @@ public sealed class CanvasGroup : Component, IAlphaTarget
             var comps = n.Components;
             for (var i = 0; i < comps.Count; i++)
             {
-                if (comps[i] is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
+                if (comps[i] is not UiGroup g || !g.IsActiveAndEnabled) continue;
                 if (!g.Interactable) return false;
-                if (g.IgnoreParentGroups) return true;
+                if (g.IgnoreOuterGroups) return true;
             }
         }
         return true;

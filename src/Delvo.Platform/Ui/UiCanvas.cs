@@ -4,12 +4,12 @@ using Delvo.Platform.Scenes;
 
 namespace Delvo.Platform.Ui;
 
-public enum CanvasScaling
+public enum UiScaling
 {
     /// <summary>One interface unit is one screen pixel.</summary>
     ConstantPixelSize,
 
-    /// <summary>Scaled against the reference size, blending width and height by <see cref="Canvas.Match"/>.</summary>
+    /// <summary>Scaled against the reference size, blending width and height by <see cref="UiCanvas.Match"/>.</summary>
     ScaleWithScreenSize,
 
     /// <summary>Scaled so that the whole reference size fits; the longer side gains room.</summary>
@@ -23,11 +23,11 @@ public enum CanvasScaling
 /// so it stays sharp. A canvas must sit on the root node of an interface tree; a canvas inside
 /// another canvas's tree is drawn and hit on its own, by its own sort order.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class UiCanvas : Component
 {
     private int _sortOrder;
 
-    public Canvas(int sortOrder = 0) => _sortOrder = sortOrder;
+    public UiCanvas(int sortOrder = 0) => _sortOrder = sortOrder;
 
     public int SortOrder
     {
@@ -40,24 +40,24 @@ public sealed class Canvas : Component
         }
     }
 
-    public CanvasScaling Scaling { get; set; } = CanvasScaling.Expand;
+    public UiScaling Scaling { get; set; } = UiScaling.Expand;
 
     public Vector2 ReferenceSize { get; set; } = new(ScreenInfo.DesignWidth, ScreenInfo.DesignHeight);
 
-    /// <summary>For <see cref="CanvasScaling.ScaleWithScreenSize"/>: 0 follows the width, 1 the height, between blends them.</summary>
+    /// <summary>For <see cref="UiScaling.ScaleWithScreenSize"/>: 0 follows the width, 1 the height, between blends them.</summary>
     public float Match { get; set; }
 
     /// <summary>Screen pixels per interface unit, as last fitted.</summary>
     public float ScaleFactor { get; private set; } = 1;
 
-    public RectTransform Rect => Transform as RectTransform ?? throw new InvalidOperationException("A canvas needs an interface node.");
+    public UiTransform Rect => Transform as UiTransform ?? throw new InvalidOperationException("A canvas needs an interface node.");
 
     internal int Order { get; set; }
 
     protected internal override void OnEnabled()
     {
         Fit(Host.Screen);
-        Host.System<UiEventSystem>();
+        Host.System<PointerRouter>();
         Host.System<UiSystem>().Add(this);
     }
 
@@ -69,8 +69,8 @@ public sealed class Canvas : Component
         var size = new Vector2(Math.Max(1, screen.Width), Math.Max(1, screen.Height));
         ScaleFactor = Scaling switch
         {
-            CanvasScaling.ConstantPixelSize => 1,
-            CanvasScaling.Expand => MathF.Min(size.X / ReferenceSize.X, size.Y / ReferenceSize.Y),
+            UiScaling.ConstantPixelSize => 1,
+            UiScaling.Expand => MathF.Min(size.X / ReferenceSize.X, size.Y / ReferenceSize.Y),
             _ => MathF.Pow(2, float.Lerp(MathF.Log2(size.X / ReferenceSize.X), MathF.Log2(size.Y / ReferenceSize.Y), Match)),
         };
         var rt = Rect;

@@ -10,14 +10,14 @@ namespace Delvo.Platform.Ui;
 /// space only when it has changed (its look, or its rectangle's size); each frame the canvas
 /// places the built quads on the screen, tinted by <see cref="Color"/> and the groups above it.
 /// </summary>
-public abstract class Graphic : Component, IAlphaTarget, IColorTarget
+public abstract class UiGraphic : Component, IAlphaTarget, IColorTarget
 {
     private readonly UiQuadBuffer _quads = new();
     private bool _dirty = true;
     private int _builtSize = -1;
     private Color _color = Color.White;
 
-    public RectTransform Rect => Transform as RectTransform ?? throw new InvalidOperationException($"{this} needs an interface node.");
+    public UiTransform Rect => Transform as UiTransform ?? throw new InvalidOperationException($"{this} needs an interface node.");
 
     /// <summary>Multiplies every quad's colour; changing it needs no rebuild.</summary>
     public Color Color { get => _color; set => _color = value; }
@@ -69,10 +69,10 @@ public abstract class Graphic : Component, IAlphaTarget, IColorTarget
         {
             ref var d = ref list.Add();
             d.Texture = q.Texture;
-            d.P0 = RectTransform.Apply(m, q.P0);
-            d.P1 = RectTransform.Apply(m, q.P1);
-            d.P2 = RectTransform.Apply(m, q.P2);
-            d.P3 = RectTransform.Apply(m, q.P3);
+            d.P0 = UiTransform.Apply(m, q.P0);
+            d.P1 = UiTransform.Apply(m, q.P1);
+            d.P2 = UiTransform.Apply(m, q.P2);
+            d.P3 = UiTransform.Apply(m, q.P3);
             d.Uv0 = q.Uv0;
             d.Uv1 = q.Uv1;
             d.Uv2 = q.Uv2;

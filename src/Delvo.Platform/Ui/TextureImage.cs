@@ -4,14 +4,14 @@ using Delvo.Platform.Graphics;
 namespace Delvo.Platform.Ui;
 
 /// <summary>Any texture drawn over the rectangle, such as a render target of the 3D view, with a chosen part of it.</summary>
-public sealed class RawImage : Graphic
+public sealed class TextureImage : UiGraphic
 {
     private Texture? _texture;
     private RectF _uvRect = new(0, 0, 1, 1);
 
-    public RawImage() { }
+    public TextureImage() { }
 
-    public RawImage(Texture texture) => _texture = texture;
+    public TextureImage(Texture texture) => _texture = texture;
 
     public Texture? Texture
     {
@@ -25,7 +25,7 @@ public sealed class RawImage : Graphic
     }
 
     /// <summary>The part of the texture shown, in 0..1 from its top left.</summary>
-    public RectF UvRect
+    public RectF TextureRect
     {
         get => _uvRect;
         set
@@ -39,6 +39,6 @@ public sealed class RawImage : Graphic
     protected override void Build(UiQuadBuffer into, RectF rect)
     {
         if (_texture is null) return;
-        Image.Quad(into, _texture, rect.Min, rect.Max, _uvRect.Min, _uvRect.Max);
+        UiImage.Quad(into, _texture, rect.Min, rect.Max, _uvRect.Min, _uvRect.Max);
     }
 }

@@ -16,12 +16,12 @@ public readonly record struct FontGlyph(int Code, float Advance, float OffsetX, 
 /// metrics alone lay text out, so text wraps and hits the same with or without a window; the
 /// atlas is only read when drawing. A glyph the font lacks is taken from <see cref="Fallback"/>.
 /// </summary>
-public sealed class FontAsset
+public sealed class DistanceFont
 {
     private readonly Dictionary<int, FontGlyph> _glyphs;
     private readonly Dictionary<long, float> _kerning;
 
-    public FontAsset(string name, float baseSize, float ascent, float descent, float lineHeight, float spread, Texture atlas,
+    public DistanceFont(string name, float baseSize, float ascent, float descent, float lineHeight, float spread, Texture atlas,
         IEnumerable<FontGlyph> glyphs, IEnumerable<(int Left, int Right, float Amount)>? kerning = null)
     {
         Name = name;
@@ -55,12 +55,12 @@ public sealed class FontAsset
     public Texture Atlas { get; }
 
     /// <summary>Asked for glyphs this font lacks, such as another script's.</summary>
-    public FontAsset? Fallback { get; set; }
+    public DistanceFont? Fallback { get; set; }
 
     public int GlyphCount => _glyphs.Count;
 
     /// <summary>The glyph and the font that holds it, searching the fallbacks; false when none has it.</summary>
-    public bool TryGetGlyph(int code, out FontGlyph glyph, out FontAsset owner)
+    public bool TryGetGlyph(int code, out FontGlyph glyph, out DistanceFont owner)
     {
         for (var f = this; f is not null; f = f.Fallback)
         {
@@ -81,10 +81,10 @@ public sealed class FontAsset
     private static long Pair(int a, int b) => ((long)a << 32) | (uint)b;
 
     /// <summary>Reads the metrics file written by the font baker.</summary>
-    public static FontAsset FromJson(string json, Texture atlas)
+    public static DistanceFont FromJson(string json, Texture atlas)
     {
         var f = JsonSerializer.Deserialize(json, FontJsonContext.Default.FontFile) ?? throw new FormatException("The font metrics are empty.");
-        return new FontAsset(f.Name, f.Size, f.Ascent, f.Descent, f.LineHeight, f.Spread, atlas,
+        return new DistanceFont(f.Name, f.Size, f.Ascent, f.Descent, f.LineHeight, f.Spread, atlas,
             f.Glyphs.Select(g => new FontGlyph(g.C, g.Adv, g.Ox, g.Oy, g.X, g.Y, g.W, g.H)),
             f.Kerning.Select(k => ((int)k[0], (int)k[1], k[2])));
     }

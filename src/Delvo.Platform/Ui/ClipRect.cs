@@ -3,7 +3,7 @@ using Delvo.Platform.Scenes;
 namespace Delvo.Platform.Ui;
 
 /// <summary>Clips everything below its node to the node's rectangle (its screen bounding box), for drawing and for hits.</summary>
-public sealed class RectMask : Component
+public sealed class ClipRect : Component
 {
-    public RectTransform Rect => (RectTransform)Transform;
+    public UiTransform Rect => (UiTransform)Transform;
 }

@@ -13,13 +13,13 @@ namespace Delvo.Platform.Ui;
 /// (the local position) and resizes the rectangle at once, so hit tests and reads right after a
 /// change see the new layout. Setting the local position directly is overwritten by the next layout.
 /// </summary>
-public sealed class RectTransform : Transform
+public sealed class UiTransform : Transform
 {
     private Vector2 _anchorMin = new(0.5f), _anchorMax = new(0.5f), _pivot = new(0.5f);
     private Vector2 _anchoredPosition, _sizeDelta = new(100, 100);
     private RectF _rect;
 
-    internal RectTransform(Node node) : base(node) { }
+    internal UiTransform(Node node) : base(node) { }
 
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
 
@@ -108,7 +108,7 @@ public sealed class RectTransform : Transform
     internal static Vector2 Apply(in Matrix4x4 m, Vector2 p) =>
         new(p.X * m.M11 + p.Y * m.M21 + m.M41, p.X * m.M12 + p.Y * m.M22 + m.M42);
 
-    private Vector2 ParentSize => (Parent as RectTransform)?._rect.Size ?? Vector2.Zero;
+    private Vector2 ParentSize => (Parent as UiTransform)?._rect.Size ?? Vector2.Zero;
 
     private void Set(ref Vector2 field, Vector2 value)
     {
@@ -122,7 +122,7 @@ public sealed class RectTransform : Transform
     /// <summary>Places the pivot and sizes the rectangle from the parent's rectangle, then the children's.</summary>
     internal void Refresh()
     {
-        var parent = (Parent as RectTransform)?._rect ?? default;
+        var parent = (Parent as UiTransform)?._rect ?? default;
         var boxMin = parent.Min + parent.Size * _anchorMin;
         var boxMax = parent.Min + parent.Size * _anchorMax;
         var size = boxMax - boxMin + _sizeDelta;
@@ -136,7 +136,7 @@ public sealed class RectTransform : Transform
         if (resized) SizeVersion++;
         for (var i = 0; i < ChildCount; i++)
         {
-            if (GetChild(i) is RectTransform child) child.Refresh();
+            if (GetChild(i) is UiTransform child) child.Refresh();
         }
     }
 }

@@ -7,37 +7,37 @@ namespace Delvo.Platform.Ui;
 public enum ImageMode
 {
     /// <summary>The sprite stretched over the rectangle.</summary>
-    Simple,
+    Whole,
 
     /// <summary>Nine-slice: the sprite's borders keep their size, the middle stretches.</summary>
-    Sliced,
+    NineSlice,
 
     /// <summary>The sprite repeated at its own size, the last row and column cut.</summary>
-    Tiled,
+    Tiles,
 
-    /// <summary>Only a share of the sprite, by <see cref="Image.FillMethod"/> and <see cref="Image.FillAmount"/>.</summary>
-    Filled,
+    /// <summary>Only a share of the sprite, by <see cref="UiImage.FillShape"/> and <see cref="UiImage.FillAmount"/>.</summary>
+    Partial,
 }
 
-public enum FillMethod { Horizontal, Vertical, Radial }
+public enum FillShape { Horizontal, Vertical, Radial }
 
 /// <summary>Where a fill starts: Left or Right for horizontal, Bottom or Top for vertical, any of the four for radial.</summary>
 public enum FillOrigin { Left, Right, Bottom, Top }
 
 /// <summary>A sprite (or plain colour, without one) drawn in the rectangle.</summary>
-public sealed class Image : Graphic, IFillTarget
+public sealed class UiImage : UiGraphic, IFillTarget
 {
     private Sprite? _sprite;
     private ImageMode _kind;
-    private FillMethod _fillMethod;
+    private FillShape _fillMethod;
     private FillOrigin _fillOrigin;
     private float _fillAmount = 1;
     private bool _clockwise = true, _preserveAspect;
     private float _borderScale = 1;
 
-    public Image() { }
+    public UiImage() { }
 
-    public Image(Sprite? sprite, ImageMode kind = ImageMode.Simple)
+    public UiImage(Sprite? sprite, ImageMode kind = ImageMode.Whole)
     {
         _sprite = sprite;
         _kind = kind;
@@ -47,7 +47,7 @@ public sealed class Image : Graphic, IFillTarget
 
     public ImageMode Mode { get => _kind; set => Change(ref _kind, value); }
 
-    public FillMethod FillMethod { get => _fillMethod; set => Change(ref _fillMethod, value); }
+    public FillShape FillShape { get => _fillMethod; set => Change(ref _fillMethod, value); }
 
     public FillOrigin FillOrigin { get => _fillOrigin; set => Change(ref _fillOrigin, value); }
 
@@ -58,13 +58,13 @@ public sealed class Image : Graphic, IFillTarget
     public bool FillClockwise { get => _clockwise; set => Change(ref _clockwise, value); }
 
     /// <summary>For simple and filled images: fits the sprite inside the rectangle at its own aspect ratio.</summary>
-    public bool PreserveAspect { get => _preserveAspect; set => Change(ref _preserveAspect, value); }
+    public bool KeepAspect { get => _preserveAspect; set => Change(ref _preserveAspect, value); }
 
     /// <summary>For sliced images: how many interface units one border pixel takes.</summary>
     public float BorderScale { get => _borderScale; set => Change(ref _borderScale, value); }
 
     /// <summary>The sprite's own size in pixels, or zero without one.</summary>
-    public Vector2 NativeSize => _sprite?.Size ?? Vector2.Zero;
+    public Vector2 SpriteSize => _sprite?.Size ?? Vector2.Zero;
 
     private void Change<T>(ref T field, T value)
     {
@@ -79,15 +79,15 @@ public sealed class Image : Graphic, IFillTarget
         var (uvMin, uvMax) = SpriteUv();
         switch (_kind)
         {
-            case ImageMode.Sliced when _sprite is not null && _sprite.Border != Vector4.Zero:
+            case ImageMode.NineSlice when _sprite is not null && _sprite.Border != Vector4.Zero:
                 BuildSliced(into, rect, tex);
                 break;
-            case ImageMode.Tiled when _sprite is not null:
+            case ImageMode.Tiles when _sprite is not null:
                 BuildTiled(into, rect, tex, uvMin, uvMax);
                 break;
-            case ImageMode.Filled:
+            case ImageMode.Partial:
                 rect = Fit(rect);
-                if (_fillMethod == FillMethod.Radial) ImageFill.Radial(into, rect, tex, uvMin, uvMax, _fillOrigin, _fillAmount, _clockwise);
+                if (_fillMethod == FillShape.Radial) ImageFill.Radial(into, rect, tex, uvMin, uvMax, _fillOrigin, _fillAmount, _clockwise);
                 else ImageFill.Linear(into, rect, tex, uvMin, uvMax, _fillMethod, _fillOrigin, _fillAmount);
                 break;
             default:
