@@ -51,6 +51,15 @@ public sealed class UiSystem : FrameSystem
 
     protected internal override void Run() => Refresh();
 
+    /// <summary>Sizes every canvas to the screen as it is now.</summary>
+    public void FitCanvases()
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].IsActiveAndEnabled) _canvases[i].Fit(Host.Screen);
+        }
+    }
+
     /// <summary>Fits, lays out and draws every canvas now; the frame does this after the late step.</summary>
     public void Refresh()
     {

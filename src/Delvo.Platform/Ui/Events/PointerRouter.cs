@@ -45,6 +45,9 @@ public sealed class PointerRouter : FrameSystem
     protected internal override void Run()
     {
         var events = Host.Input.Events;
+        if (events.Count == 0) return;
+        // A window resized since the last frame must be hit at its new size.
+        Host.System<UiSystem>().FitCanvases();
         for (var i = 0; i < events.Count; i++) Handle(events[i]);
     }
 
