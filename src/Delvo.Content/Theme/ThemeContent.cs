@@ -1,0 +1,25 @@
+using Delvo.Platform;
+using Delvo.Platform.Ui;
+
+namespace Delvo.Content.Theme;
+
+/// <summary>Registers the theme's font, sprites and widget templates with a host, by resource path.</summary>
+public static class ThemeContent
+{
+    public const string FontPath = "Fonts/LilitaOne";
+    public const string SpriteFolder = "Sprites/UI/";
+    public const string PopupFramePath = "Prefabs/Theme/PopupFrame";
+
+    public static void Register(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Resources.Register(FontPath, () => ThemeAssets.Font);
+        foreach (var name in ThemeAssets.SpriteNames)
+        {
+            var sprite = name;
+            host.Resources.Register(SpriteFolder + sprite, () => ThemeAssets.Sprite(sprite));
+        }
+        host.Resources.RegisterTemplate(LoadingOverlay.Path, LoadingOverlay.Build);
+        host.Resources.RegisterTemplate(PopupFramePath, parent => PopupFrame.Create(parent, "", "", "OK").Node);
+    }
+}

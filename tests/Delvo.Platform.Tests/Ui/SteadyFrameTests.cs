@@ -1,0 +1,41 @@
+using System.Numerics;
+using Delvo.Platform.Ui;
+
+namespace Delvo.Platform.Tests.Ui;
+
+public class SteadyFrameTests
+{
+    [Fact]
+    public void A_steady_interface_frame_allocates_nothing()
+    {
+        using var game = TestGame.Start();
+        game.Scene(() =>
+        {
+            var canvas = UiFixture.UiCanvas();
+            var viewport = UiFixture.Box(canvas, "viewport", Vector2.Zero, new Vector2(400, 400));
+            viewport.Add(new ClipRect());
+            var content = new UiNode("content", viewport);
+            content.Add(new LinearLayout(vertical: true) { Spacing = 8 });
+            content.Add(new FitToContent());
+            for (var i = 0; i < 20; i++)
+            {
+                var row = UiFixture.ButtonBox(content, $"row{i}", Vector2.Zero, new Vector2(0, 80));
+                var text = new UiNode("text", row);
+                text.Rect.Stretch();
+                text.Add(new Label(UiFixture.Font, $"Row <color=#FFC531>{i}</color> of the list", 24) { OutlineWidth = 2 });
+            }
+            viewport.Add(new ScrollArea(viewport.Rect, content.Rect));
+            canvas.Add(new UiGroup { Alpha = 0.9f });
+            var bar = UiFixture.Box(canvas, "bar", new Vector2(0, -400), new Vector2(300, 40));
+            bar.Get<UiImage>()!.Mode = ImageMode.Partial;
+            bar.Get<UiImage>()!.FillAmount = 0.5f;
+        });
+        game.Frames(10);
+        var list = game.Host.System<UiSystem>().DrawList;
+        Assert.True(list.Count > 100);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
