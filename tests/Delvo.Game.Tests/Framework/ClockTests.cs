@@ -6,7 +6,7 @@ namespace Delvo.Game.Tests.Framework;
 
 public sealed class ClockTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly StoredGame _game = new();
 
     private void SetLocal(int year, int month, int day, int hour, int minute, int second, string zone = "Asia/Tokyo")
     {

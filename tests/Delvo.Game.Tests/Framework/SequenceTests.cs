@@ -5,7 +5,7 @@ namespace Delvo.Game.Tests.Framework;
 
 public sealed class SequenceTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly StoredGame _game = new();
 
     private enum Kind { None, Coin, Skin }
 

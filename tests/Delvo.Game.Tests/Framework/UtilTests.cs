@@ -9,7 +9,7 @@ namespace Delvo.Game.Tests.Framework;
 
 public sealed class UtilTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly StoredGame _game = new();
 
     [Theory]
     [InlineData("1.2.0", "1.10.0", true)]

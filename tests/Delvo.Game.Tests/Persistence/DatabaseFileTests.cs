@@ -9,7 +9,7 @@ namespace Delvo.Game.Tests.Persistence;
 public sealed class DatabaseFileTests : IDisposable
 {
     private const string OtherKey = "x'00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff'";
-    private readonly TestGame _game = new();
+    private readonly StoredGame _game = new();
 
     [Fact]
     public void Saved_rows_come_back_whole_and_the_file_holds_no_plain_text()

@@ -12,7 +12,7 @@ public sealed class MasterDownloadTests : IDisposable
 {
     private const string VersionPath = "/delvo/master/prd/version.json.encrypted.zip";
     private const string GamePath = "/delvo/master/prd/1.0.0_and_game.json.encrypted.zip";
-    private readonly TestGame _game;
+    private readonly StoredGame _game;
     private readonly MasterFixture _master;
     private readonly LoopbackServer _server;
     private readonly TestModels _models = new();
@@ -24,7 +24,7 @@ public sealed class MasterDownloadTests : IDisposable
         var root = Directory.CreateTempSubdirectory("delvo-download-").FullName;
         _server = new LoopbackServer(Path.Combine(root, "served"));
         var settings = GameSettings.Default with { ContentDeliveryUrl = _server.BaseUrl, MasterTimeoutSeconds = 0.5, MasterMaxBytes = 64 << 10, AppVersion = "1.0.0" };
-        _game = new TestGame(settings, root);
+        _game = new StoredGame(settings, root);
         _game.Host.Services.Register<IWebClient>(new HttpWebClient(_game.Host));
         _master = new MasterFixture(root);
         Assert.Empty(_master.Pack(_server.Root));
@@ -196,7 +196,7 @@ public sealed class MasterDownloadTests : IDisposable
     [Fact]
     public void Without_a_server_the_packaged_files_answer()
     {
-        using var game = new TestGame(GameSettings.Default with { AppVersion = "1.0.0" });
+        using var game = new StoredGame(GameSettings.Default with { AppVersion = "1.0.0" });
         Assert.Empty(_master.Pack(game.PackageDir));
         var models = new TestModels();
         game.Run(() => models.Root.Init());

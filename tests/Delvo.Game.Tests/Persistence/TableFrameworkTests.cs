@@ -7,7 +7,7 @@ namespace Delvo.Game.Tests.Persistence;
 
 public sealed class TableFrameworkTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly StoredGame _game = new();
     private readonly TestModels _models = new();
 
     public TableFrameworkTests() => Assert.Equal(DatabaseHealth.Ok, _game.Run(() => _models.Root.Init()));

@@ -7,13 +7,13 @@ namespace Delvo.Game.Tests.Persistence;
 
 public sealed class VersionServiceTests : IDisposable
 {
-    private TestGame _game = new();
+    private StoredGame _game = new();
     private readonly TestModels _models = new();
 
     private VersionService Start(string app, string minimum = "0", int everyTime = 0, params (string App, int Version)[] released)
     {
         _game.Dispose();
-        _game = new TestGame(GameSettings.Default with { AppVersion = app });
+        _game = new StoredGame(GameSettings.Default with { AppVersion = app });
         Assert.Equal(DatabaseHealth.Ok, _game.Run(() => _models.Root.Init()));
         var rows = string.Join(",", released.Select((r, i) => $"[{i + 1}, \"{r.App}\", 0, {r.Version}]"));
         _models.Root.Version.CacheFromJson(JsonDocument.Parse($$"""

@@ -11,11 +11,11 @@ namespace Delvo.Game.Tests.Persistence;
 /// A headless run in folders of its own: the data folder and the package folder beside the
 /// program, which holds the key file. Any error the host reports fails the test.
 /// </summary>
-public sealed class TestGame : IDisposable
+public sealed class StoredGame : IDisposable
 {
     private readonly List<Exception> _errors = [];
 
-    public TestGame(GameSettings? settings = null, string? root = null)
+    public StoredGame(GameSettings? settings = null, string? root = null)
     {
         Root = root ?? Directory.CreateTempSubdirectory("delvo-game-").FullName;
         Directory.CreateDirectory(DataDir);
