@@ -12,11 +12,18 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
     public virtual string TableName { get; } = tableName;
 
     /// <summary>The held rows; absent until the first load.</summary>
-    public List<T>? Cache { get; protected set; }
+    public List<T>? Cache { get; protected internal set; }
 
     public IReadOnlyList<T> Values => Cache ?? [];
 
     public T? Value => Cache is { Count: > 0 } c ? c[0] : null;
+
+    /// <summary>Writes one row; the held list is not touched.</summary>
+    public void Save(T row)
+    {
+        // Writing arrives with the database layer; until then a save changes only the held row.
+        _ = row;
+    }
 }
 
 /// <summary>A downloaded table: version or game master.</summary>
