@@ -38,7 +38,7 @@ public sealed class MasterCsvTests
     [Fact]
     public void Every_master_sheet_belongs_to_a_table()
     {
-        var tables = new GameMasterModel().Tables.Select(t => t.TableName + ".csv").Order();
+        var tables = new GameMasterModel().Tables.Concat(new Delvo.Game.Persistence.Version.VersionMasterModel().Tables).Select(t => t.TableName + ".csv").Order();
         Assert.Equal(tables, Directory.GetFiles(MasterFolder, "*.csv").Select(Path.GetFileName).Order());
     }
 

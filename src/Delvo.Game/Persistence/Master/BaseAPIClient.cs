@@ -1,0 +1,71 @@
+using Delvo.Game.Framework.Settings;
+using Delvo.Game.Framework.Util;
+using Delvo.Platform;
+using Delvo.Platform.Services;
+
+namespace Delvo.Game.Persistence.Master;
+
+/// <summary>
+/// One HTTP exchange with the content server. A GET gets a time-stamped address, so no cache answers
+/// it, and counts only with status 200, no error and a non-empty body. The host's registered web
+/// client carries it; without one, the packaged files beside the program answer.
+/// </summary>
+public class BaseAPIClient
+{
+    /// <summary>Seconds a request may take.</summary>
+    protected virtual double _timeout => GameSettings.Current.MasterTimeoutSeconds;
+
+    public virtual int MAX_RETRY_COUNT => 3;
+
+    protected static long MaxBytes => GameSettings.Current.MasterMaxBytes;
+
+    protected static IWebClient Web
+    {
+        get
+        {
+            var host = GameHost.Current;
+            return host.Services.TryGet<IWebClient>() ?? new PackagedWebClient(host.PackageDirectory, GameSettings.Current.ContentDeliveryUrl);
+        }
+    }
+
+    /// <summary>One GET; the virtual step runs first, then the matching callback. No retry.</summary>
+    public virtual async Task Get(string url, Action<WebResponse>? onSuccess, Action? onFail, CancellationToken token = default)
+    {
+        var response = await Web.Get(ZKUtil.GetTimeStampUrl(url), TimeSpan.FromSeconds(_timeout), MaxBytes, token);
+        if (token.IsCancellationRequested) return;
+        if (ValidateResponse(response))
+        {
+            OnSuccess(response);
+            onSuccess?.Invoke(response);
+        }
+        else
+        {
+            OnError(Describe(response));
+            onFail?.Invoke();
+        }
+    }
+
+    /// <summary>Up to <see cref="MAX_RETRY_COUNT"/> attempts, one right after another; one callback at the end.</summary>
+    public async Task GetWithRetry(string url, Action<string>? onSuccess, Action? onFail, CancellationToken token = default)
+    {
+        for (var attempt = 0; attempt < MAX_RETRY_COUNT && !token.IsCancellationRequested; attempt++)
+        {
+            string? text = null;
+            await Get(url, r => text = r.Text, null, token);
+            if (text is null) continue;
+            onSuccess?.Invoke(text);
+            return;
+        }
+        if (!token.IsCancellationRequested) onFail?.Invoke();
+    }
+
+    public virtual bool ValidateResponse(WebResponse response) =>
+        !response.IsNetworkError && !response.IsHttpError && response.Status == 200 && response.Body is { Length: > 0 } && response.Text.Length > 0;
+
+    protected virtual void OnSuccess(WebResponse response) { }
+
+    protected virtual void OnError(string message) { }
+
+    private static string Describe(WebResponse r) =>
+        r.IsNetworkError ? r.Error : r.Status != 200 ? $"the answer was status {r.Status}" : "the answer was empty";
+}

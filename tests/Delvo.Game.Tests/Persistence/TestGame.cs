@@ -1,0 +1,88 @@
+using Delvo.Game.Framework.Settings;
+using Delvo.Game.Persistence;
+using Delvo.Game.Persistence.Sqlite;
+using Delvo.Platform;
+using Delvo.Platform.Storage;
+using Delvo.Platform.Time;
+
+namespace Delvo.Game.Tests.Persistence;
+
+/// <summary>
+/// A headless run in folders of its own: the data folder and the package folder beside the
+/// program, which holds the key file. Any error the host reports fails the test.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    private readonly List<Exception> _errors = [];
+
+    public TestGame(GameSettings? settings = null, string? root = null)
+    {
+        Root = root ?? Directory.CreateTempSubdirectory("delvo-game-").FullName;
+        Directory.CreateDirectory(DataDir);
+        Directory.CreateDirectory(PackageDir);
+        Clock = new ManualWallClock(new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero));
+        Host = new GameHost(new HostOptions { DataDirectory = DataDir, PackageDirectory = PackageDir, WallClock = Clock });
+        Host.ErrorReported += (ex, _) => _errors.Add(ex);
+        Settings = settings ?? GameSettings.Default;
+        GameSettings.Use(Host, Settings);
+        if (!File.Exists(Path.Combine(PackageDir, DBModel.PackagedKeyFile))) UseKey(Settings.DbKey);
+    }
+
+    public string Root { get; }
+
+    public string DataDir => Path.Combine(Root, "data");
+
+    public string PackageDir => Path.Combine(Root, "package");
+
+    public string DatabaseFile => Path.Combine(DataDir, Define.DB_NAME);
+
+    public ManualWallClock Clock { get; }
+
+    public GameHost Host { get; }
+
+    public GameSettings Settings { get; }
+
+    public SQLiteHelper Sql => Run(() => SQLiteHelper.I);
+
+    /// <summary>Packages a key file holding <paramref name="key"/>; the next database start copies it.</summary>
+    public void UseKey(string key) =>
+        SaveDataFile.WriteAll(Path.Combine(PackageDir, DBModel.PackagedKeyFile), new Dictionary<string, string> { ["DBKey"] = key });
+
+    public T Run<T>(Func<T> work)
+    {
+        T result = default!;
+        Host.Invoke(() => result = work());
+        ThrowErrors();
+        return result;
+    }
+
+    public void Run(Action work) => Run(() => { work(); return 0; });
+
+    /// <summary>Starts <paramref name="start"/> in the frame loop and steps frames until its task has ended.</summary>
+    public T Await<T>(Func<Task<T>> start, double realSeconds = 20)
+    {
+        Task<T> task = null!;
+        Host.Invoke(() => task = start());
+        var until = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!task.IsCompleted)
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("The task did not end.");
+            Host.Step(1 / 60.0);
+            Thread.Sleep(1);
+        }
+        ThrowErrors();
+        return task.GetAwaiter().GetResult();
+    }
+
+    private void ThrowErrors()
+    {
+        if (_errors.Count > 0) throw new AggregateException(_errors);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(Root, true); }
+        catch (IOException) { }
+    }
+}
