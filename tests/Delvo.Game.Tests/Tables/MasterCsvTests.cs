@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Delvo.Game.Persistence;
-using Delvo.Game.Persistence.Version;
 
 namespace Delvo.Game.Tests.Tables;
 
@@ -39,7 +38,7 @@ public sealed class MasterCsvTests
     [Fact]
     public void Every_master_sheet_belongs_to_a_table()
     {
-        var tables = new GameMasterModel().Tables.Concat(new VersionMasterModel().Tables).Select(t => t.TableName + ".csv").Order();
+        var tables = new GameMasterModel().Tables.Concat(new Delvo.Game.Persistence.Version.VersionMasterModel().Tables).Select(t => t.TableName + ".csv").Order();
         Assert.Equal(tables, Directory.GetFiles(MasterFolder, "*.csv").Select(Path.GetFileName).Order());
     }
 
