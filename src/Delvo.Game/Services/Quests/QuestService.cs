@@ -2,6 +2,7 @@ using Delvo.Game.Framework.Singletons;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Persistence.Player;
+using Delvo.Game.Persistence.Sqlite;
 
 namespace Delvo.Game.Services;
 
@@ -30,10 +31,13 @@ public sealed class QuestService : Singleton<QuestService>
     /// <summary>Opens every quest of the stage whose depth is at most <paramref name="depth"/>.</summary>
     public void UnlockByDepth(int stageNum, int depth)
     {
+        // The quests passed since the last run open together or not at all.
+        using var batch = SQLiteHelper.I.Batch();
         foreach (var q in _questDtos.Where(q => q.StageNumber == stageNum && q.Depth <= depth).ToList())
         {
             Unlock(q.StageNumber, q.QuestType, q.Level, q.Depth);
         }
+        batch.Commit();
     }
 
     public void Clear(int stageNum, string type, int level)
