@@ -39,6 +39,7 @@ public sealed class LoginBonusTests
         game.Master.LoginBonus.Cache = Groups(2, 3);
         Assert.Equal((2, 0), (LoginBonusService.I.CurrentGroupId, LoginBonusService.I.CurrentStepId));
         Assert.Equal(3, game.Player.PlayerLoginBonus.Value!.TotalReciveCount);
+        Assert.Equal(["LoginBonus:ReciveCount:0001", "LoginBonus:ReciveCount:0002", "LoginBonus:ReciveCount:0003"], game.Events.Where(e => e.StartsWith("Login")));
     }
 
     [Fact]

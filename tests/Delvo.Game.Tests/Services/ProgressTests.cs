@@ -51,6 +51,7 @@ public sealed class ProgressTests
         ProgressService.I.UpdatePropellers([5]);
         ProgressService.I.AddMoney(-30);
         ProgressService.I.AddShipLevel();
+        Assert.Equal(["Progress0001:ShipLevel_0002", "Unique_Progress0001:ShipLevel_0002"], game.Events);
         game.Restart();
 
         Assert.False(ran);

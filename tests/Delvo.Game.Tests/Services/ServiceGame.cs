@@ -1,7 +1,9 @@
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Startup.Analytics;
 using Delvo.Game.Tests.Persistence;
 using Delvo.Platform;
+using Delvo.Platform.Services.Analytics;
 using Delvo.Platform.Time;
 
 namespace Delvo.Game.Tests.Services;
@@ -19,6 +21,9 @@ public sealed class ServiceGame : IDisposable
     public ServiceGame() => _game = Start(null);
 
     public ManualWallClock Clock => _game.Clock;
+
+    /// <summary>The design events sent in this run, in order, with their values; once-per-install copies included.</summary>
+    public List<string> Events { get; } = [];
 
     public GameHost Host => _game.Host;
 
@@ -47,9 +52,31 @@ public sealed class ServiceGame : IDisposable
         var game = new TestGame(root: _root);
         if (now is { } t) game.Clock.UtcNow = t;
         game.Host.MakeCurrent();
+        game.Host.Services.Register<IPrimaryAnalytics>(new RecordingAnalytics(Events));
         Assert.Equal(DatabaseHealth.Ok, DBModel.I.Init());
+        AnalyticsSentEventService.I.Init();
         return game;
     }
 
     public void Dispose() => _game.Dispose();
+}
+
+/// <summary>The primary analytics service as a list of what it was told.</summary>
+internal sealed class RecordingAnalytics(List<string> events) : IPrimaryAnalytics
+{
+    public bool IsRemoteConfigsReady => false;
+
+    public void Initialize() { }
+
+    public void DesignEvent(string name) => events.Add(name);
+
+    public void DesignEvent(string name, float value) => events.Add($"{name}={value}");
+
+    public void SetCustomDimension01(string value) { }
+
+    public void SetCustomDimension02(string value) { }
+
+    public string GetRemoteConfigsValueAsString(string key, string defaultValue) => defaultValue;
+
+    public string GetABTestingVariantId() => "";
 }

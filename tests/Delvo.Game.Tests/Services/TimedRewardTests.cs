@@ -101,11 +101,13 @@ public sealed class TimedRewardTests
         Assert.True(OfflineRewardService.I.IsExpiredRecivelInterval());
 
         OfflineRewardService.I.SetReciveTime(0.45f);
+        OfflineRewardService.I.SetReciveTime(1);
         game.Minutes(later);
 
         Assert.Equal(allowed, OfflineRewardService.I.IsExpiredRecivelInterval());
         var row = game.Player.PlayerOfflineReward.Value!;
-        Assert.Equal((0L, 1), (row.CurrentMinutes, row.ReciveCount));
+        Assert.Equal((0L, 2), (row.CurrentMinutes, row.ReciveCount));
+        Assert.Equal(["OfflineReward:1:Level:0004", "OfflineReward:1:Count:0001", "OfflineReward:1:Level:0010", "OfflineReward:1:Count:0002"], game.Events.Where(e => e.StartsWith("Offline")));
         Assert.Equal((null, 0f), OfflineRewardService.I.GetReward(1, 1));
     }
 

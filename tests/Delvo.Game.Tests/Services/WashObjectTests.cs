@@ -34,6 +34,7 @@ public sealed class WashObjectTests
         wash.ChangeProgress(12, 4, 1);
         game.Minutes(5);
         wash.Unlock(11, 1, 4);
+        Assert.Equal(["WashGame:Unlock=1", "Unique_WashGame:Unlock", "WashGame:Clear:0011", "Unique_WashGame:Clear:0011", "WashGame:Unlock=2", "WashGame:Unlock=2"], game.Events);
         game.Restart();
 
         var wash2 = WashObjectService.I;
@@ -89,6 +90,7 @@ public sealed class WashObjectTests
         wash.Select(dto, isContinuousPlay: true, "InGame");
 
         Assert.False(wash.CanContinuousPlay);
+        Assert.Equal(["Unique_WashGame:Play:0012"], game.Events);
         Assert.Equal((12, "InGame"), (wash.SelectWashObject!.WashObjectId, wash.PrevSceneName));
         wash.Select(dto, isContinuousPlay: false, "Museum");
         Assert.True(wash.CanContinuousPlay);
