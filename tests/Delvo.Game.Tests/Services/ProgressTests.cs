@@ -11,6 +11,7 @@ public sealed class ProgressTests
         Assert.Equal(1, ProgressService.I.CumulativeStageNumber);
 
         ProgressService.I.Init();
+        Assert.True(ProgressService.I.GetCurrentProgress().IsInitialized);
         game.Restart();
 
         var row = game.Player.PlayerProgress.Value!;

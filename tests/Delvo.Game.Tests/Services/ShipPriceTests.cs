@@ -59,6 +59,25 @@ public sealed class ShipPriceTests
         static PropellerAddDTO Add(int id, float price) => new() { Id = id, StageNumber = -1, Count = (int)price, Price = price };
     }
 
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(1, 20)]
+    [InlineData(2, 30)]
+    [InlineData(3, float.PositiveInfinity)]
+    [InlineData(int.MaxValue, float.PositiveInfinity)]
+    public void An_upgrade_past_the_last_level_costs_infinity_so_it_is_never_affordable(int level, float price)
+    {
+        using var game = new ServiceGame();
+        game.Master.Speed.Cache = [Speed(1, -1, 1, 10), Speed(2, -1, 2, 20), Speed(3, -1, 3, 30)];
+        game.Master.Ship.Cache = [Ship(1, 1, 1, 10), Ship(2, 1, 2, 20), Ship(3, 1, 3, 30)];
+        ShipService.I.RefreshCache();
+
+        Assert.Equal(price, ShipService.I.GetNextSpeedPrice(1, level));
+        Assert.Equal(price, ShipService.I.GetNextShipPrice(1, level));
+        Assert.Equal(float.PositiveInfinity, ShipService.I.GetNextIncomePrice(1, level));
+        Assert.False(float.MaxValue >= ShipService.I.GetNextIncomePrice(1, level));
+    }
+
     [Fact]
     public void Engine_levels_fall_back_by_ship_level_and_are_missing_when_neither_has_them()
     {

@@ -65,6 +65,15 @@ public sealed class ShipService : Singleton<ShipService>
 
     public int GetMaxIncomeLevel(int stageNumber) => StageLists.Of(_incomeDTOs, stageNumber)?.Count ?? 0;
 
+    /// <summary>The price of the ship upgrade from <paramref name="currentLevel"/>; +infinity once the last level is reached, so it is never affordable.</summary>
+    public float GetNextShipPrice(int stageNumber, int currentLevel) => UpgradePrice(GetShipDTO(stageNumber, currentLevel + 1)?.Price);
+
+    public float GetNextSpeedPrice(int stageNumber, int currentLevel) => UpgradePrice(GetSpeedDTO(stageNumber, currentLevel + 1)?.Price);
+
+    public float GetNextIncomePrice(int stageNumber, int currentLevel) => UpgradePrice(GetIncomeDTO(stageNumber, currentLevel + 1)?.Price);
+
+    private static float UpgradePrice(float? price) => price ?? float.PositiveInfinity;
+
     private static float NextPrice<T>(List<T>? list, int currentCount, Func<T, float> price)
     {
         // A finished list must never be affordable.
