@@ -46,8 +46,8 @@ public sealed class PropellerService : Singleton<PropellerService>
     /// <summary>The levels of the active slots, in slot order; a new list per call.</summary>
     public IReadOnlyList<int> ActivePropellers => _playerPropeller.Where(p => p.IsActive).Select(p => p.Level).ToList();
 
-    /// <summary>The highest level of any slot, idle ones included.</summary>
-    public int GetmaxLevel() => _playerPropeller.Max(p => p.Level);
+    /// <summary>The highest level of any slot, idle ones included; 1 (the crew's first engine) before the slots exist.</summary>
+    public int GetmaxLevel() => _playerPropeller.Count == 0 ? 1 : _playerPropeller.Max(p => p.Level);
 
     /// <summary>Appends idle level-1 slots in memory until there are <see cref="MaxCount"/>.</summary>
     public void CreatePlayerProgressShipPropeller()
