@@ -15,7 +15,7 @@ public sealed class RemoteConfigTests : IDisposable
     private static RemoteConfigService Remote => RemoteConfigService.I;
 
     [Fact]
-    public void A_fetch_that_succeeds_after_three_seconds_ends_the_wait_then_and_the_later_timeout_changes_nothing()
+    public void A_fetch_that_succeeds_after_three_seconds_on_another_thread_ends_the_wait_then_in_the_frame_loop()
     {
         using var game = _install.Start(new() { RemoteConfig = Env("testC") });
         var slow = new SlowFetch(game.Outside.Secondary);
@@ -25,10 +25,13 @@ public sealed class RemoteConfigTests : IDisposable
 
         game.Seconds(3);
         Assert.False(wait.IsDone);
-        slow.Answer();
+        var answering = new Thread(slow.Answer);
+        answering.Start();
+        answering.Join();
         game.Seconds(0.1);
 
         Assert.True(wait.IsDone);
+        Assert.Equal(Environment.CurrentManagedThreadId, slow.ActivatedOn);
         Assert.Equal("testC", game.Get(() => Remote.GetRemoteConfigValue(GlobalMasterEnv.Key)));
         game.Seconds(8);
         Assert.True(WaitsOneFrame(game));
@@ -165,7 +168,13 @@ public sealed class RemoteConfigTests : IDisposable
 
         public Task SetDefaultsAsync(IReadOnlyDictionary<string, string> defaults) => inner.SetDefaultsAsync(defaults);
 
-        public Task<bool> ActivateAsync() => inner.ActivateAsync();
+        public int? ActivatedOn { get; private set; }
+
+        public Task<bool> ActivateAsync()
+        {
+            ActivatedOn = Environment.CurrentManagedThreadId;
+            return inner.ActivateAsync();
+        }
 
         public string GetString(string key) => inner.GetString(key);
 
