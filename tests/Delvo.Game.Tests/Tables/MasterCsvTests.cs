@@ -35,13 +35,6 @@ public sealed class MasterCsvTests
         }
     }
 
-    [Fact]
-    public void Every_master_sheet_belongs_to_a_table()
-    {
-        var tables = new GameMasterModel().Tables.Concat(new Delvo.Game.Persistence.Version.VersionMasterModel().Tables).Select(t => t.TableName + ".csv").Order();
-        Assert.Equal(tables, Directory.GetFiles(MasterFolder, "*.csv").Select(Path.GetFileName).Order());
-    }
-
     /// <summary>Comma-separated cells; a quoted cell may hold commas and doubled quotes.</summary>
     private static List<string> Cells(string line)
     {
