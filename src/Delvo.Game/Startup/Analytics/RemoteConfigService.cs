@@ -43,8 +43,14 @@ public sealed class RemoteConfigService : Singleton<RemoteConfigService>
         return fetch;
     }
 
-    /// <summary>The activated value of <paramref name="key"/>, else its default.</summary>
-    public string GetRemoteConfigValue(string key) => Sdk.GetString(key);
+    /// <summary>The activated value of <paramref name="key"/>, else its default, also when the service never got the defaults.</summary>
+    public string GetRemoteConfigValue(string key)
+    {
+        var value = Sdk.GetString(key);
+        // Without its dependencies the service holds no defaults and answers empty; an empty
+        // environment name would break the master download, so the default stands in.
+        return value.Length == 0 && Defaults.TryGetValue(key, out var fallback) ? fallback : value;
+    }
 
     /// <summary>
     /// Waits, a frame at a time, until the configuration was activated or 10 s of game time

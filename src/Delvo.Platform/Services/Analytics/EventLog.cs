@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Delvo.Platform.Storage;
 using Delvo.Platform.Time;
 
 namespace Delvo.Platform.Services.Analytics;
@@ -58,13 +59,9 @@ public sealed class EventLog(string path, IWallClock clock, long limitBytes)
             first--;
             kept += Encoding.UTF8.GetByteCount(lines[first]) + 1;
         }
-        var temp = path + ".tmp";
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            for (var i = first; i < lines.Length; i++) file.Write(Encoding.UTF8.GetBytes(lines[i] + "\n"));
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
+        using var rest = new MemoryStream();
+        for (var i = first; i < lines.Length; i++) rest.Write(Encoding.UTF8.GetBytes(lines[i] + "\n"));
+        AtomicFile.WriteAllBytes(path, rest.GetBuffer().AsSpan(0, (int)rest.Length));
         _length = kept;
     }
 

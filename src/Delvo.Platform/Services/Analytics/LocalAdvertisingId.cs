@@ -1,3 +1,5 @@
+using Delvo.Platform.Storage;
+
 namespace Delvo.Platform.Services.Analytics;
 
 /// <summary>The advertising id on this machine: a random id made on first use and kept in a file of the data folder.</summary>
@@ -18,9 +20,7 @@ public sealed class LocalAdvertisingId(string dataDirectory, LocalFaults faults)
         var path = Path.Combine(dataDirectory, FileName);
         if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var kept)) return kept.ToString();
         var made = Guid.NewGuid().ToString();
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, made);
-        File.Move(temp, path, overwrite: true);
+        AtomicFile.WriteAllText(path, made);
         return made;
     }
 }
