@@ -54,6 +54,8 @@ public static class MasterPacker
         var versionNames = new VersionMasterModel().Tables.Select(t => t.TableName).ToHashSet();
         if (parsed.TryGetValue("version_info", out var info) && info.Rows.Count == 0) problems.Add($"{info.File}: the version master needs a row");
         if (parsed.TryGetValue("released_master", out var released) && released.Rows.Count == 0) problems.Add($"{released.File}: the version master needs a row");
+        var appVersions = released is null ? [] : released.Rows.Select(r => (string)r.Values[released.IndexOf("app_version")]).Distinct().ToList();
+        foreach (var v in appVersions.Where(v => !ZKUtil.IsSafePathSegment(v))) problems.Add($"{released!.File}: the app version '{v}' can not name a file");
         if (problems.Count > 0) return problems;
 
         var folder = Path.Combine(options.OutDir, "delvo", "master", options.Env);
@@ -63,12 +65,7 @@ public static class MasterPacker
         var game = parsed.Values.Where(p => !versionNames.Contains(p.Name)).ToList();
         if (options.Env is "stg" or "prd")
         {
-            var column = released!.Plan.Find("app_version")!;
-            foreach (var version in released.Rows.Select(r => (string)r.Values[released.Plan.Columns.ToList().IndexOf(column)]).Distinct())
-            {
-                if (!ZKUtil.IsSafePathSegment(version)) return [$"{released.File}: the app version '{version}' can not name a file"];
-                written.Add(Write(folder, version + "_and_game", game, scramble));
-            }
+            foreach (var version in appVersions) written.Add(Write(folder, version + "_and_game", game, scramble));
         }
         else
         {

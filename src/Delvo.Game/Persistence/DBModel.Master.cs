@@ -11,11 +11,11 @@ public sealed partial class DBModel
 {
     /// <summary>
     /// Loads the master data of <paramref name="env"/>: downloads the version master, then the game
-    /// master when the version rules ask for it (else reads it from the file), and stores the
-    /// downloaded tables, the recorded versions and the app version in one transaction. Any
-    /// failure (a bad answer, a file that is not whole and valid, a failed store) calls
-    /// <paramref name="onFailed"/> once and leaves every held and stored table, and the recorded
-    /// versions, as they were. A cancelled load calls nothing.
+    /// master when the version rules ask for it or the stored one does not read (else reads it from
+    /// the file), and stores the downloaded tables, the recorded versions and the app version in one
+    /// transaction. Any failure (a bad answer, a file that is not whole and valid, a failed store)
+    /// calls <paramref name="onFailed"/> once and leaves every held and stored table, and the
+    /// recorded versions, as they were. A cancelled load calls nothing.
     /// </summary>
     public async Task<bool> LoadMasterData(string env, Action? onFailed, CancellationToken token = default)
     {
@@ -50,6 +50,12 @@ public sealed partial class DBModel
 
         var update = versions.ShouldUpdateGameMaster();
         gameSnapshot = TableGroup.Snapshot(GameTables);
+        // A stored game master that no longer reads is fetched anew rather than standing in the way of every start.
+        if (!update && !TableGroup.CacheFromDB(GameTables))
+        {
+            TableGroup.Restore(GameTables, gameSnapshot);
+            update = true;
+        }
         if (update)
         {
             var gameUrl = GetMasterDownloadUrl(env, MasterType.Game);
@@ -58,10 +64,6 @@ public sealed partial class DBModel
             if (gameJson is not { } gj) return Fail(gameWhy);
             try { TableGroup.CacheFromJson(GameTables, gj); }
             catch (MasterDataException ex) { return Fail(ex.Message); }
-        }
-        else if (!TableGroup.CacheFromDB(GameTables))
-        {
-            return Fail("the stored game master does not read");
         }
 
         recorded = (record.OldAppVersion, record.GameVersion, record.EnableReview);

@@ -18,12 +18,6 @@ public sealed partial class DBModel(VersionMasterModel version, IReadOnlyList<IT
     /// <summary>Where the key file lies among the packaged files.</summary>
     public static readonly string PackagedKeyFile = Path.Combine("Data", SaveDataUtility.FileName);
 
-    /// <summary>The root of the running game.</summary>
-    public static DBModel I => GameHost.Current.Singleton<Slot>().Model ??= CreateDefault();
-
-    /// <summary>Makes <paramref name="model"/> the root of <paramref name="host"/>'s run.</summary>
-    public static void Use(GameHost host, DBModel model) => host.Singleton<Slot>().Model = model;
-
     /// <summary>The player tables are created and loaded.</summary>
     public bool IsInitialize { get; private set; }
 
@@ -41,6 +35,10 @@ public sealed partial class DBModel(VersionMasterModel version, IReadOnlyList<IT
     public IMasterVersionRecord? VersionRecord => versionRecord();
 
     private static SQLiteHelper Sql => SQLiteHelper.I;
+
+    /// <summary>A root with the version tables and the given player and game tables.</summary>
+    public static DBModel With(IReadOnlyList<ITable> playerTables, IReadOnlyList<ITable> gameTables, Func<IMasterVersionRecord?> versionRecord) =>
+        new(new VersionMasterModel(), playerTables, gameTables, versionRecord);
 
     /// <summary>
     /// Copies the packaged key file into the data folder, creates or extends the player tables,
@@ -96,10 +94,5 @@ public sealed partial class DBModel(VersionMasterModel version, IReadOnlyList<IT
             Console.Error.WriteLine($"The key file {source} could not be copied: {ex.Message}");
             return false;
         }
-    }
-
-    private sealed class Slot
-    {
-        public DBModel? Model;
     }
 }

@@ -10,24 +10,31 @@ public sealed class HttpWebClient(GameHost host, HttpMessageHandler? handler = n
 {
     private readonly HttpClient _client = new(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
 
-    public Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default)
+    public Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+        OffTheMainThread(() => new HttpRequestMessage(HttpMethod.Get, url), url, timeout, maxBytes, token);
+
+    public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+        OffTheMainThread(() => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) }, url, timeout, maxBytes, token);
+
+    private Task<WebResponse> OffTheMainThread(Func<HttpRequestMessage> request, string url, TimeSpan timeout, long maxBytes, CancellationToken token)
     {
         var answer = new TaskCompletionSource<WebResponse>(TaskCreationOptions.RunContinuationsAsynchronously);
         _ = Task.Run(async () =>
         {
-            var response = await Fetch(url, timeout, maxBytes, token).ConfigureAwait(false);
+            var response = await Fetch(request, url, timeout, maxBytes, token).ConfigureAwait(false);
             host.MainThread.Post(_ => answer.TrySetResult(response), null);
         }, CancellationToken.None);
         return answer.Task;
     }
 
-    private async Task<WebResponse> Fetch(string url, TimeSpan timeout, long maxBytes, CancellationToken token)
+    private async Task<WebResponse> Fetch(Func<HttpRequestMessage> makeRequest, string url, TimeSpan timeout, long maxBytes, CancellationToken token)
     {
         using var cts = CancellationTokenSource.CreateLinkedTokenSource(token);
         cts.CancelAfter(timeout);
         try
         {
-            using var response = await _client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            using var request = makeRequest();
+            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             if (response.Content.Headers.ContentLength > maxBytes) return WebResponse.Failed($"{url}: the body is larger than {maxBytes} bytes");
             await using var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
             using var body = new MemoryStream();

@@ -15,6 +15,10 @@ public sealed class PackagedWebClient(string root, string baseUrl) : IWebClient
         return Task.FromResult(Answer(url, maxBytes));
     }
 
+    /// <summary>Packaged files take nothing in.</summary>
+    public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+        Task.FromResult(WebResponse.Failed($"{url}: the packaged content takes no form"));
+
     private WebResponse Answer(string url, long maxBytes)
     {
         var path = url;

@@ -23,4 +23,7 @@ public sealed record WebResponse(int Status, bool IsNetworkError, byte[]? Body, 
 public interface IWebClient
 {
     Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default);
+
+    /// <summary>Sends the form fields URL-encoded.</summary>
+    Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default);
 }

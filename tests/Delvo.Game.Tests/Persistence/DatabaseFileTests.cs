@@ -70,6 +70,19 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     [Fact]
+    public void A_second_start_does_nothing_and_a_reset_starts_again()
+    {
+        var models = StartedModels();
+        File.Delete(Path.Combine(_game.PackageDir, Delvo.Game.Persistence.DBModel.PackagedKeyFile));
+
+        Assert.Equal(DatabaseHealth.Ok, _game.Run(() => models.Root.Init()));
+        var called = false;
+        Assert.Equal(DatabaseHealth.NoKey, _game.Run(() => models.Root.Reset(() => called = true)));
+        Assert.True(called);
+        Assert.False(models.Root.IsCompleteReady);
+    }
+
+    [Fact]
     public void A_table_with_fewer_columns_is_extended_and_keeps_its_rows()
     {
         var narrow = new GrowV1DAO();

@@ -72,8 +72,8 @@ public sealed class SettingsRecord(SettingsRowDAO table) : IMasterVersionRecord
     public bool Save() => table.SaveAll();
 }
 
-/// <summary>A small database root: two player tables and three game-master tables.</summary>
-public sealed class TestModels
+/// <summary>A small database root: two player tables and three game-master tables, and any further ones given.</summary>
+public sealed class TestModels(params IMasterTable[] moreGame)
 {
     public SettingsRowDAO Settings { get; } = new();
 
@@ -85,11 +85,22 @@ public sealed class TestModels
 
     public RewardRowDAO Reward { get; } = new();
 
-    public IReadOnlyList<ITable> GameTables => [Stage, Plate, Reward];
+    public IReadOnlyList<ITable> GameTables => [Stage, Plate, Reward, .. moreGame];
 
-    public IReadOnlyList<IMasterTable> MasterTables => [.. Root.Version.Tables.Cast<IMasterTable>(), Stage, Plate, Reward];
+    public IReadOnlyList<IMasterTable> MasterTables => [.. Root.Version.Tables.Cast<IMasterTable>(), Stage, Plate, Reward, .. moreGame];
 
     public DBModel Root => _root ??= DBModel.With([Settings, Saves], GameTables, () => Settings.Value is null ? null : new SettingsRecord(Settings));
 
     private DBModel? _root;
 }
+
+/// <summary>A game-master table whose column name the database refuses, so storing it always fails.</summary>
+public sealed class UnstorableDTO : MasterVO
+{
+    public int Id;
+
+    [Column("order")]
+    public int Order;
+}
+
+public sealed class UnstorableDAO() : MasterDAO<UnstorableDTO>("unstorable");

@@ -28,10 +28,17 @@ public class BaseAPIClient
         }
     }
 
-    /// <summary>One GET; the virtual step runs first, then the matching callback. No retry.</summary>
-    public virtual async Task Get(string url, Action<WebResponse>? onSuccess, Action? onFail, CancellationToken token = default)
+    /// <summary>One GET of the time-stamped address; the virtual step runs first, then the matching callback. No retry.</summary>
+    public virtual Task Get(string url, Action<WebResponse>? onSuccess, Action? onFail, CancellationToken token = default) =>
+        Answer(Web.Get(ZKUtil.GetTimeStampUrl(url), TimeSpan.FromSeconds(_timeout), MaxBytes, token), onSuccess, onFail, token);
+
+    /// <summary>One POST of the form fields to the address as given.</summary>
+    public virtual Task Post(string url, IReadOnlyDictionary<string, string> form, Action<WebResponse>? onSuccess, Action? onFail, CancellationToken token = default) =>
+        Answer(Web.Post(url, form, TimeSpan.FromSeconds(_timeout), MaxBytes, token), onSuccess, onFail, token);
+
+    private async Task Answer(Task<WebResponse> request, Action<WebResponse>? onSuccess, Action? onFail, CancellationToken token)
     {
-        var response = await Web.Get(ZKUtil.GetTimeStampUrl(url), TimeSpan.FromSeconds(_timeout), MaxBytes, token);
+        var response = await request;
         if (token.IsCancellationRequested) return;
         if (ValidateResponse(response))
         {
@@ -46,12 +53,18 @@ public class BaseAPIClient
     }
 
     /// <summary>Up to <see cref="MAX_RETRY_COUNT"/> attempts, one right after another; one callback at the end.</summary>
-    public async Task GetWithRetry(string url, Action<string>? onSuccess, Action? onFail, CancellationToken token = default)
+    public Task GetWithRetry(string url, Action<string>? onSuccess, Action? onFail, CancellationToken token = default) =>
+        WithRetry((ok, fail) => Get(url, ok, fail, token), onSuccess, onFail, token);
+
+    public Task PostWithRetry(string url, IReadOnlyDictionary<string, string> form, Action<string>? onSuccess, Action? onFail, CancellationToken token = default) =>
+        WithRetry((ok, fail) => Post(url, form, ok, fail, token), onSuccess, onFail, token);
+
+    private async Task WithRetry(Func<Action<WebResponse>, Action?, Task> attempt, Action<string>? onSuccess, Action? onFail, CancellationToken token)
     {
-        for (var attempt = 0; attempt < MAX_RETRY_COUNT && !token.IsCancellationRequested; attempt++)
+        for (var i = 0; i < MAX_RETRY_COUNT && !token.IsCancellationRequested; i++)
         {
             string? text = null;
-            await Get(url, r => text = r.Text, null, token);
+            await attempt(r => text = r.Text, null);
             if (text is null) continue;
             onSuccess?.Invoke(text);
             return;

@@ -1,0 +1,284 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json;
+using Delvo.Game.Framework.Settings;
+using Delvo.Game.Persistence.Master;
+using Delvo.Game.Persistence.Sqlite;
+using Delvo.Platform.Services;
+
+namespace Delvo.Game.Tests.Persistence;
+
+public sealed class MasterDownloadTests : IDisposable
+{
+    private const string VersionPath = "/delvo/master/prd/version.json.encrypted.zip";
+    private const string GamePath = "/delvo/master/prd/1.0.0_and_game.json.encrypted.zip";
+    private readonly TestGame _game;
+    private readonly MasterFixture _master;
+    private readonly LoopbackServer _server;
+    private readonly TestModels _models = new();
+    private int _failures;
+    private int _failedOn;
+
+    public MasterDownloadTests()
+    {
+        var root = Directory.CreateTempSubdirectory("delvo-download-").FullName;
+        _server = new LoopbackServer(Path.Combine(root, "served"));
+        var settings = GameSettings.Default with { ContentDeliveryUrl = _server.BaseUrl, MasterTimeoutSeconds = 0.5, MasterMaxBytes = 64 << 10, AppVersion = "1.0.0" };
+        _game = new TestGame(settings, root);
+        _game.Host.Services.Register<IWebClient>(new HttpWebClient(_game.Host));
+        _master = new MasterFixture(root);
+        Assert.Empty(_master.Pack(_server.Root));
+        Assert.Equal(DatabaseHealth.Ok, _game.Run(() => _models.Root.Init()));
+    }
+
+    private Scramble Settings => new(_game.Settings.ScrambleByte);
+
+    private bool Load(string env = "prd", TestModels? models = null) =>
+        _game.Await(() => (models ?? _models).Root.LoadMasterData(env, () =>
+        {
+            _failures++;
+            _failedOn = Environment.CurrentManagedThreadId;
+        }));
+
+    [Fact]
+    public void The_first_start_downloads_both_masters_and_records_the_released_version()
+    {
+        Assert.True(Load());
+
+        Assert.Equal([VersionPath, GamePath], _server.Asked);
+        Assert.Equal([12_345_678f, 0.1f], _models.Stage.Values.Select(s => s.Power));
+        var record = _models.Settings.Value!;
+        Assert.Equal((5, "1.0.0", true), (record.GameVersion, record.OldAppVersion, record.EnableReview));
+        Assert.True(_models.Root.IsCompleteReady);
+
+        var next = new TestModels();
+        _game.Run(() => next.Root.Init());
+        Assert.Equal(5, next.Settings.Value!.GameVersion);
+        Assert.Equal(Held(_models), Held(Loaded(next)));
+    }
+
+    [Fact]
+    public void With_no_update_due_only_the_version_master_is_fetched_and_the_game_master_is_read_from_the_file()
+    {
+        Assert.True(Load());
+        var next = new TestModels();
+        _game.Run(() => next.Root.Init());
+        _server.Asked.Clear();
+
+        Assert.True(Load(models: next));
+
+        Assert.Equal([VersionPath], _server.Asked);
+        Assert.Equal(Held(_models), Held(next));
+    }
+
+    [Fact]
+    public void A_stored_game_master_that_no_longer_reads_is_downloaded_again()
+    {
+        Assert.True(Load());
+        var next = new TestModels();
+        _game.Run(() =>
+        {
+            next.Root.Init();
+            _game.Sql.DropTable("plate");
+        });
+
+        Assert.True(Load(models: next));
+
+        Assert.Equal(2, _server.Asked.Count(p => p == GamePath));
+        Assert.Equal(2, next.Plate.Count);
+    }
+
+    [Fact]
+    public void A_request_with_retries_tries_three_times_and_then_fails_once()
+    {
+        _server.Answers["/busy"] = new Answer(503, []);
+        var failed = 0;
+        _game.Await(async () =>
+        {
+            await new MasterAPIClient().GetWithRetry(_server.BaseUrl + "busy", _ => { }, () => failed++);
+            return 0;
+        });
+
+        Assert.Equal(1, failed);
+        Assert.Equal(3, _server.Asked.Count(p => p == "/busy"));
+    }
+
+    [Fact]
+    public void A_raised_master_version_downloads_the_game_master_again()
+    {
+        Assert.True(Load());
+        _master.Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,0.9.0,3,3", "2,1.0.0,6,6");
+        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,99,Deeper,#112233", "2,2,5,Deepest,#112233");
+        Assert.Empty(_master.Pack(_server.Root));
+
+        Assert.True(Load());
+
+        Assert.Equal(6, _models.Settings.Value!.GameVersion);
+        Assert.Equal(["Deeper", "Deepest"], _models.Stage.Values.Select(s => s.FieldName));
+        Assert.Equal(2, _server.Asked.Count(p => p == GamePath));
+    }
+
+    public static TheoryData<string, string> BadAnswers => new()
+    {
+        { "version", "status 404" },
+        { "version", "status 500" },
+        { "version", "status 204" },
+        { "version", "empty body" },
+        { "version", "time-out" },
+        { "version", "cut body" },
+        { "version", "cut archive" },
+        { "version", "oversized body" },
+        { "version", "oversized entry" },
+        { "version", "entry in a folder" },
+        { "version", "wrong scramble byte" },
+        { "version", "bad JSON" },
+        { "version", "empty object" },
+        { "version", "no gameMaster" },
+        { "version", "version_info without rows" },
+        { "version", "released_master without rows" },
+        { "game", "status 404" },
+        { "game", "cell of the wrong type" },
+        { "game", "row shorter than its header" },
+        { "game", "repeated id" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadAnswers))]
+    public void A_bad_answer_fails_once_and_leaves_every_table_as_it_was(string file, string answer)
+    {
+        Assert.True(Load());
+        // A raised version makes the game master due, so a bad game file is fetched too.
+        _master.Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,1.0.0,9,9");
+        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,1,New,#112233", "2,2,2,Newer,#112233");
+        Assert.Empty(_master.Pack(_server.Root));
+        var held = Held(_models);
+        var stored = Stored();
+        _server.Answers[file == "version" ? VersionPath : GamePath] = Bad(file, answer);
+
+        Assert.False(Load());
+
+        Assert.Equal(1, _failures);
+        Assert.Equal(Environment.CurrentManagedThreadId, _failedOn);
+        Assert.Equal(held, Held(_models));
+        Assert.Equal(stored, Stored());
+    }
+
+    [Fact]
+    public void A_master_whose_tables_can_not_be_stored_records_no_version_and_keeps_the_old_tables()
+    {
+        Assert.True(Load());
+        var models = new TestModels(new UnstorableDAO());
+        _game.Run(() => models.Root.Init());
+        _master.Write("unstorable", "id,order", "1,2");
+        _master.Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,1.0.0,9,9");
+        Assert.Empty(_master.Pack(_server.Root, models: models));
+        var stored = Stored();
+
+        Assert.False(Load(models: models));
+
+        Assert.Equal(1, _failures);
+        Assert.Equal(5, models.Settings.Value!.GameVersion);
+        Assert.Equal(stored, Stored());
+    }
+
+    [Theory]
+    [InlineData("../prd")]
+    [InlineData("prd/../../x")]
+    [InlineData("")]
+    [InlineData("..")]
+    public void An_environment_that_would_leave_its_folder_is_a_failed_download(string env)
+    {
+        Assert.False(Load(env));
+        Assert.Equal(1, _failures);
+        Assert.Empty(_server.Asked);
+    }
+
+    [Fact]
+    public void Without_a_server_the_packaged_files_answer()
+    {
+        using var game = new TestGame(GameSettings.Default with { AppVersion = "1.0.0" });
+        Assert.Empty(_master.Pack(game.PackageDir));
+        var models = new TestModels();
+        game.Run(() => models.Root.Init());
+
+        Assert.True(game.Await(() => models.Root.LoadMasterData("prd", () => _failures++)));
+        Assert.Equal(5, models.Settings.Value!.GameVersion);
+        Assert.Equal(2, models.Stage.Count);
+    }
+
+    private Answer Bad(string file, string answer)
+    {
+        var good = File.ReadAllBytes(Path.Combine(_server.Root, (file == "version" ? VersionPath : GamePath).TrimStart('/')));
+        var s = Settings;
+        return answer switch
+        {
+            "status 404" => new Answer(404, []),
+            "status 500" => new Answer(500, good),
+            "status 204" => new Answer(204, []),
+            "empty body" => new Answer(200, []),
+            "time-out" => new Answer(200, good, DelaySeconds: 3),
+            "cut body" => new Answer(200, good, Cut: true),
+            "cut archive" => new Answer(200, good[..(good.Length / 2)]),
+            "oversized body" => new Answer(200, new byte[100 << 10]),
+            "oversized entry" => new Answer(200, MasterFile.Pack(new string(' ', 200 << 10) + "{}", s.Byte)),
+            "entry in a folder" => new Answer(200, InFolder(s.Unpack(good))),
+            "wrong scramble byte" => new Answer(200, MasterFile.Pack(s.Unpack(good), s.Byte ^ 0x11)),
+            "bad JSON" => new Answer(200, MasterFile.Pack("{\"gameMaster\": {\"version_info\": [", s.Byte)),
+            "empty object" => new Answer(200, MasterFile.Pack("{}", s.Byte)),
+            "no gameMaster" => new Answer(200, MasterFile.Pack("{\"master\": {}}", s.Byte)),
+            "version_info without rows" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "version_info", "[[\"id\"],[]]"), s.Byte)),
+            "released_master without rows" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "released_master", "[[\"id\",\"app_version\"],[]]"), s.Byte)),
+            "cell of the wrong type" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1,\"strong\"]]"), s.Byte)),
+            "row shorter than its header" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1]]"), s.Byte)),
+            "repeated id" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\"],[],[1,1],[1,2]]"), s.Byte)),
+            _ => throw new ArgumentException(answer),
+        };
+    }
+
+    private static string Replace(string json, string table, string array)
+    {
+        var master = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, JsonElement>>>(json)!;
+        master["gameMaster"][table] = JsonDocument.Parse(array).RootElement;
+        return JsonSerializer.Serialize(master);
+    }
+
+    private byte[] InFolder(string json)
+    {
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using var stream = zip.CreateEntry("inner/master.json").Open();
+            stream.Write(Encoding.UTF8.GetBytes(MasterFile.Scramble(json, Settings.Byte)));
+        }
+        return buffer.ToArray();
+    }
+
+    private TestModels Loaded(TestModels models)
+    {
+        _game.Run(() =>
+        {
+            foreach (var t in models.MasterTables) t.Record2Cache();
+        });
+        return models;
+    }
+
+    /// <summary>Every held master row and the recorded versions, as text.</summary>
+    private static string Held(TestModels models) =>
+        JsonSerializer.Serialize(new object?[] { models.MasterTables.Select(t => ((dynamic)t).Values).ToArray(), models.Settings.Value }, new JsonSerializerOptions { IncludeFields = true });
+
+    /// <summary>Every stored master row and the stored settings row, as text.</summary>
+    private string Stored() => _game.Run(() =>
+        string.Join("\n", _models.MasterTables.Select(t => t.TableName).Append("settings_row")
+            .Select(name => name + ": " + JsonSerializer.Serialize(_game.Sql.GetAllData(name).Rows.Select(r => _game.Sql.GetAllData(name).Columns.Select(c => r[c]))))));
+
+    private readonly record struct Scramble(int Byte)
+    {
+        public string Unpack(byte[] file) => MasterFile.Unpack(file, Byte, long.MaxValue);
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _game.Dispose();
+    }
+}
