@@ -7,11 +7,8 @@ namespace Delvo.Game.Persistence;
 
 public sealed partial class DBModel
 {
-    /// <summary>The root of the running game: the one handed over through <see cref="Use"/>, else the game's own player and game-master models.</summary>
-    public static DBModel I => GameHost.Current.Singleton<Slot>().Model ??= CreateDefault();
-
-    /// <summary>Makes <paramref name="model"/> the root of <paramref name="host"/>'s run.</summary>
-    public static void Use(GameHost host, DBModel model) => host.Singleton<Slot>().Model = model;
+    /// <summary>The root of the running game: the one handed over through <see cref="Use"/>, else the game's own (<see cref="CreateGame"/>).</summary>
+    public static DBModel I => GameHost.Current.Singleton<Slot>().Model ??= CreateGame();
 
     /// <summary>The player's own tables of this root.</summary>
     public PlayerModel Player { get; private init; } = new();
@@ -19,8 +16,11 @@ public sealed partial class DBModel
     /// <summary>The game-master tables of this root.</summary>
     public GameMasterModel Game { get; private init; } = new();
 
-    // The root of a run that was handed none: the player and game-master models of the game.
-    private static DBModel CreateDefault()
+    /// <summary>Makes <paramref name="model"/> the root of <paramref name="host"/>'s run.</summary>
+    public static void Use(GameHost host, DBModel model) => host.Singleton<Slot>().Model = model;
+
+    /// <summary>The root of the game: its player and game-master models, whose settings row keeps the master versions.</summary>
+    public static DBModel CreateGame()
     {
         var player = new PlayerModel();
         var game = new GameMasterModel();

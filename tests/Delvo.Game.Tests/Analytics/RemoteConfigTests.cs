@@ -1,5 +1,6 @@
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Persistence;
+using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Analytics;
@@ -133,6 +134,24 @@ public sealed class RemoteConfigTests : IDisposable
         {
             Assert.Equal((0, "testA"), game.Get(() => (PlayerService.I.GameVersion, DBModel.I.Player.PlayerInfo.Value!.MasterEnv)));
         }
+    }
+
+    [Theory]
+    [InlineData("tutorial_b", true)]
+    [InlineData("shop", false)]
+    [InlineData("Tutorial_b", false)]
+    [InlineData("missing", false)]
+    public void The_first_matching_keyword_of_the_master_says_whether_it_is_under_test(string key, bool underTest)
+    {
+        using var game = _install.Start();
+        game.Do(() => DBModel.I.Game.AbTest.Cache =
+        [
+            new AbTestDTO { Id = 1, Keyword = "tutorial_b", IsTest = 2 },
+            new AbTestDTO { Id = 2, Keyword = "shop", IsTest = 0 },
+            new AbTestDTO { Id = 3, Keyword = "shop", IsTest = 1 },
+        ]);
+
+        Assert.Equal(underTest, game.Get(() => ABTestService.I.IsDuringABTest(key)));
     }
 
     private static Dictionary<string, string> Env(string env) => new() { [GlobalMasterEnv.Key] = env };
