@@ -12,7 +12,7 @@ public sealed class ParameterService : Singleton<ParameterService>
 {
     public float GetParam(string key)
     {
-        var rows = Singleton<DBModel>.I.Game.Parameter.Values;
+        var rows = DBModel.I.Game.Parameter.Values;
         for (var i = 0; i < rows.Count; i++)
         {
             if (string.Equals(rows[i].Keyword, key, StringComparison.Ordinal)) return rows[i].Number;

@@ -16,7 +16,7 @@ public sealed class PlayerService : Singleton<PlayerService>
     /// <summary>The mark of a row that was never given its first-run values.</summary>
     private const string UninitialisedEnv = "0";
 
-    private static PlayerInfoDAO Table => Singleton<DBModel>.I.Player.PlayerInfo;
+    private static PlayerInfoDAO Table => DBModel.I.Player.PlayerInfo;
 
     private static PlayerInfoDTO Row => Table.Value ?? throw new InvalidOperationException("The player's settings row is not loaded.");
 

@@ -11,7 +11,7 @@ public sealed class WordService : Singleton<WordService>
 {
     public string GetWord(string key)
     {
-        var rows = Singleton<DBModel>.I.Game.Word.Values;
+        var rows = DBModel.I.Game.Word.Values;
         for (var i = 0; i < rows.Count; i++)
         {
             if (string.Equals(rows[i].Keyword, key, StringComparison.Ordinal)) return rows[i].Text;

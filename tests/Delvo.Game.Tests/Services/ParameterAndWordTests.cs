@@ -30,7 +30,7 @@ public sealed class ParameterAndWordTests
     public void A_parameter_is_the_first_row_whose_keyword_matches_exactly(string key, float number, int whole, bool on)
     {
         using var game = new HeadlessGame();
-        Singleton<DBModel>.I.Game.Parameter.Cache =
+        DBModel.I.Game.Parameter.Cache =
         [
             Param(1, "half", 0.5f), Param(2, "negative", -1.5f), Param(3, "almost_three", 2.9f),
             Param(4, "off", 0), Param(5, "first", 1), Param(6, "first", 7),
@@ -49,7 +49,7 @@ public sealed class ParameterAndWordTests
     public void A_word_is_the_first_row_whose_keyword_matches_exactly(string key, string text)
     {
         using var game = new HeadlessGame();
-        Singleton<DBModel>.I.Game.Word.Cache =
+        DBModel.I.Game.Word.Cache =
         [
             new WordDTO { Id = 1, Keyword = "skin_popup_title", Text = "SKINS" },
             new WordDTO { Id = 2, Keyword = "skin_popup_title", Text = "later" },

@@ -30,7 +30,7 @@ public sealed class PlayerServiceTests
     {
         using var game = new HeadlessGame();
         PlayerService.I.Init();
-        Assert.Null(Singleton<DBModel>.I.Player.PlayerInfo.Value);
+        Assert.Null(DBModel.I.Player.PlayerInfo.Value);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class PlayerServiceTests
     {
         // What a newly seeded row reads: every column at its default.
         var row = new PlayerInfoDTO { Id = 1, OldAppVersion = "0.0.0", MasterEnv = "0", PlayerName = "0" };
-        Singleton<DBModel>.I.Player.PlayerInfo.Cache = [row];
+        DBModel.I.Player.PlayerInfo.Cache = [row];
         return row;
     }
 }

@@ -1,0 +1,37 @@
+namespace Delvo.Game.Services.Rewards;
+
+/// <summary>The kinds of offer that a rewarded video pays for; their names are stored and sent in analytics event names.</summary>
+public enum RewardType
+{
+    None = 0,
+    ClearCoin = 1,
+    PopupSkin = 2,
+    GachaSkin = 3,
+    PopupItem = 4,
+    GachaItem = 5,
+    TreasureKey = 6,
+    AutoTap = 7,
+    BoostSpeed = 8,
+    BoostIncome = 9,
+    AddEngine = 10,
+    MoreEngineLevel2 = 11,
+    MoreEngineLevel3 = 12,
+    MoreEngineLevel4 = 13,
+    MoreEngineLevel5 = 14,
+    NextShip = 15,
+    SkipPurchaseAdd = 16,
+    SkipPurchaseMerge = 17,
+    SkipPurchaseUpgrade = 18,
+    SkipPurchaseSpeed = 19,
+    SkipPurchaseIncome = 20,
+    SkipJetBoostCooldown = 21,
+    LongJetBoost = 22,
+    LongAutoTap = 23,
+    LongBoostSpeed = 24,
+    LongBoostIncome = 25,
+    TreasureRoulette = 26,
+    FreeNextShip = 27,
+    CenterBoostSpeed = 28,
+    NextSkin = 29,
+    FreeNextSkin = 30,
+}

@@ -1,0 +1,88 @@
+using Delvo.Game.Framework.Singletons;
+using Delvo.Game.Framework.Util;
+using Delvo.Game.Persistence;
+using Delvo.Game.Persistence.GameMaster;
+using Delvo.Platform.Graphics;
+
+namespace Delvo.Game.Services;
+
+/// <summary>
+/// What lies at each depth of a stage: plate types by crew power, the hits a plate needs, the
+/// inner band colours, the wash objects and treasure boxes, and the goal depth. Stateless: each
+/// call reads the held master rows, and gives back those row objects themselves, since the stage
+/// counts some of their columns down in place and compares rows by identity.
+/// </summary>
+public sealed class FieldService : Singleton<FieldService>
+{
+    private static GameMasterModel Game => DBModel.I.Game;
+
+    /// <summary>Each row's depth as a share of the goal depth, clamped to 0..1; all 0 for a goal of 0.</summary>
+    public static List<float> ConvertToProgressRates(float goalPositionKm, List<StageWashObjectDTO> dtos) =>
+        dtos.Select(d => Rate(goalPositionKm, d.Depth)).ToList();
+
+    public static List<float> ConvertToProgressRates(float goalPositionKm, List<StageTreasureBoxDTO> dtos) =>
+        dtos.Select(d => Rate(goalPositionKm, d.Depth)).ToList();
+
+    private static float Rate(float goal, int depth) => goal == 0 ? 0 : Math.Clamp(depth / goal, 0f, 1f);
+
+    /// <summary>The stage's wash objects that show in the stage at a fixed depth: the depth bar's checkpoints.</summary>
+    public List<StageWashObjectDTO> GetCheckpoints(int stageNumber) =>
+        Game.StageWashObject.Values.Where(r => r.StageNumber == stageNumber && r.IsAppearIngame != 0 && r.Depth != -1).ToList();
+
+    public List<StageTreasureBoxDTO> GetTreasureBoxes(int stageNumber) =>
+        Game.StageTreasureBox.Values.Where(r => r.StageNumber == stageNumber).ToList();
+
+    /// <summary>The lowest level whose power exceeds <paramref name="power"/>; the highest level once power reaches them all.</summary>
+    public PlateDTO? GetPlateByPower(int stageNumber, float power)
+    {
+        PlateDTO? candidate = null;
+        foreach (var row in Game.Plate.Values.Where(r => r.StageNumber == stageNumber).OrderByDescending(r => r.Level))
+        {
+            if (candidate is null || row.Power > power) candidate = row;
+        }
+        return candidate;
+    }
+
+    /// <summary>The latest row, in master order, that the crew's power has reached; not the one of the highest power.</summary>
+    public StageWashObjectDTO? GetWashObjectByPower(int stageNumber, float power) =>
+        Game.StageWashObject.Values.LastOrDefault(r => r.StageNumber == stageNumber && r.IsAppearIngame != 0 && r.Power != -1 && r.Power <= power);
+
+    public StageWashObjectDTO? GetWashObjectByDepth(int stageNumber, int depth) =>
+        Game.StageWashObject.Values.FirstOrDefault(r => r.StageNumber == stageNumber && r.IsAppearIngame != 0 && r.Depth != -1 && r.Depth == depth);
+
+    public StageTreasureBoxDTO? GetTreasureBoxByDepth(int stageNumber, int depth) =>
+        Game.StageTreasureBox.Values.FirstOrDefault(r => r.StageNumber == stageNumber && r.Depth == depth);
+
+    /// <summary>
+    /// The depth of the stage's first goal box. A stage without one is a fault of the master data:
+    /// its goal is then unreachable (int.MaxValue), so the stage plays on instead of clearing at once.
+    /// </summary>
+    public int GetClearDepth(int stageNumber) =>
+        Game.StageTreasureBox.Values.FirstOrDefault(r => r.StageNumber == stageNumber && r.IsGoal == 1)?.Depth ?? int.MaxValue;
+
+    public PlateDTO? GetPlate(int stageNumber, int level) =>
+        Game.Plate.Values.FirstOrDefault(r => r.StageNumber == stageNumber && r.Level == level);
+
+    /// <summary>
+    /// The hits a plate still needs at a power: the power range from the level below up to the
+    /// plate's power is cut into BreakCount steps, and each full step above the level below saves
+    /// one hit. Not clamped: a strong crew gets 0 or less, and the plate applies its own floor.
+    /// </summary>
+    public int GetPlateBreakCount(PlateDTO nowPlate, float power)
+    {
+        var prev = GetPlate(nowPlate.StageNumber, nowPlate.Level - 1)?.Power ?? 0f;
+        var step = (nowPlate.Power - prev) / nowPlate.BreakCount;
+        var done = MathF.Floor((power - prev) / step);
+        var left = nowPlate.BreakCount - (double)done;
+        // An empty or infinite step (bad master data) leaves no defined count: keep the plate's own.
+        return double.IsFinite(left) ? (int)Math.Clamp(left, int.MinValue, int.MaxValue) : nowPlate.BreakCount;
+    }
+
+    /// <summary>The inner band colour of a depth; the stage's colours repeat from depth 1. Transparent without colours or below depth 1.</summary>
+    public Color GetInPlateColor(int stageNum, int depth)
+    {
+        var colors = Game.InPlateColor.Values.Where(r => r.StageNumber == stageNum).ToList();
+        if (colors.Count == 0 || depth < 1) return Color.Clear;
+        return ZKUtil.GetColorFromCode(colors[(depth - 1) % colors.Count].Color);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Text.Json;
+using Delvo.Game.Framework.Settings;
+using Delvo.Game.Persistence;
+using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Services;
+using Delvo.Game.Startup.Analytics;
+using Delvo.Platform;
+using Delvo.Platform.Scenes;
+using Delvo.Platform.Services;
+using Delvo.Platform.Storage;
+using Delvo.Platform.Time;
+
+namespace Delvo.Game.Tests.Analytics;
+
+/// <summary>The game installed in folders of its own, which can be started again and again, as a player would.</summary>
+public sealed class Install : IDisposable
+{
+    public string Root { get; } = Directory.CreateTempSubdirectory("delvo-analytics-").FullName;
+
+    /// <summary>Starts the game: the local outside services, the player tables opened and loaded, the sent events read.</summary>
+    public GameRun Start(LocalServiceSettings? services = null) => new(this, services ?? new LocalServiceSettings());
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Root, true); }
+        catch (IOException) { }
+    }
+}
+
+/// <summary>One run of an installed game, headless on a manual clock; any error the host reports fails the test.</summary>
+public sealed class GameRun : IDisposable
+{
+    private readonly List<Exception> _errors = [];
+    private Runner? _runner;
+
+    public GameRun(Install install, LocalServiceSettings services)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(install.Root, "data")).FullName;
+        var package = Directory.CreateDirectory(Path.Combine(install.Root, "package")).FullName;
+        Clock = new ManualWallClock(new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero));
+        Host = new GameHost(new HostOptions { DataDirectory = data, PackageDirectory = package, WallClock = Clock });
+        Host.ErrorReported += (ex, _) => _errors.Add(ex);
+        GameSettings.Use(Host, GameSettings.Default);
+        var keyFile = Path.Combine(package, DBModel.PackagedKeyFile);
+        if (!File.Exists(keyFile)) SaveDataFile.WriteAll(keyFile, new Dictionary<string, string> { ["DBKey"] = GameSettings.Default.DbKey });
+        Outside = LocalServices.Register(Host, services);
+        Do(() =>
+        {
+            Assert.Equal(DatabaseHealth.Ok, DBModel.I.Init());
+            PlayerService.I.Init();
+            AnalyticsSentEventService.I.Init();
+        });
+    }
+
+    public GameHost Host { get; }
+
+    public ManualWallClock Clock { get; }
+
+    public LocalServiceSet Outside { get; }
+
+    public void Do(Action work)
+    {
+        Host.Invoke(work);
+        ThrowErrors();
+    }
+
+    public T Get<T>(Func<T> read)
+    {
+        T result = default!;
+        Do(() => result = read());
+        return result;
+    }
+
+    /// <summary>Sets the master's parameters, as a download would.</summary>
+    public void Parameters(params (string Key, float Number)[] rows) =>
+        Do(() => DBModel.I.Game.Parameter.Cache = [.. rows.Select((r, i) => new ParameterDTO { Id = i + 1, Keyword = r.Key, Number = r.Number })]);
+
+    /// <summary>Runs <paramref name="routine"/> as a component's routine, as a scene would.</summary>
+    public Routine Routine(IEnumerator routine)
+    {
+        Routine started = null!;
+        Do(() =>
+        {
+            _runner ??= new Node("runner").Add(new Runner());
+            started = _runner.StartRoutine(routine);
+        });
+        return started;
+    }
+
+    public void Seconds(double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds * 60); i++) Host.Step(1 / 60.0);
+        ThrowErrors();
+    }
+
+    /// <summary>The names recorded for <paramref name="source"/>, oldest first.</summary>
+    public List<string> Events(string source) =>
+        [.. Outside.Log.ReadLines().Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("source").GetString() == source)
+            .Select(e => e.GetProperty("name").GetString()!)];
+
+    /// <summary>The design events of the primary service, without its own bookkeeping lines.</summary>
+    public List<string> Design() => [.. Events("primary").Where(n => n is not ("initialize" or "custom_dimension_01" or "custom_dimension_02"))];
+
+    private void ThrowErrors()
+    {
+        if (_errors.Count > 0) throw new AggregateException(_errors);
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private sealed class Runner : Component;
+}
