@@ -3,7 +3,7 @@ namespace Delvo.Platform.Services;
 /// <summary>The calls of the local outside services that a test can make fail.</summary>
 public enum LocalCall
 {
-    /// <summary>Design events of the primary analytics service are lost.</summary>
+    /// <summary>Design events and custom dimensions of the primary analytics service are lost.</summary>
     PrimaryEvent,
 
     /// <summary>The primary service's remote configuration never arrives.</summary>
@@ -25,8 +25,8 @@ public enum LocalCall
     /// <summary>Connecting and events of the attribution service are lost.</summary>
     Attribution,
 
-    /// <summary>A notification is refused: nothing is scheduled.</summary>
-    NotificationSend,
+    /// <summary>The notification service ignores every call: no channel, nothing scheduled, nothing cancelled.</summary>
+    Notifications,
 
     ReviewRequest,
     ReviewLaunch,

@@ -38,6 +38,32 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.True(WaitsOneFrame(game));
     }
 
+    [Fact]
+    public void At_start_up_the_configuration_from_the_settings_is_ready_after_the_primary_two_seconds()
+    {
+        using var game = _install.Start(new() { RemoteConfig = Env("testD") });
+        game.Do(() =>
+        {
+            AttributionService.I.Init();
+            Remote.InitSDK();
+            AnalyticsService.I.InitAnalyticsSDK();
+        });
+        var waits = game.Routine(BothWaits());
+
+        game.Seconds(1.9);
+        Assert.False(waits.IsDone);
+        game.Seconds(0.2);
+
+        Assert.True(waits.IsDone);
+        Assert.Equal("testD", game.Get(() => PlayerService.I.SetMasterEnv()));
+
+        static System.Collections.IEnumerator BothWaits()
+        {
+            yield return AnalyticsService.I.RemoteConfigsReady();
+            yield return Remote.RemoteConfigsReady();
+        }
+    }
+
     [Theory]
     [InlineData(LocalCall.SecondaryDependencies)]
     [InlineData(LocalCall.SecondaryFetch)]

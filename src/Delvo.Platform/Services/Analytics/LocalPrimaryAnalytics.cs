@@ -18,22 +18,21 @@ public sealed class LocalPrimaryAnalytics(EventLog log, LocalFaults faults, IRea
         log.Write(Source, "initialize");
     }
 
-    public void DesignEvent(string name)
-    {
-        if (!faults.Fails(LocalCall.PrimaryEvent)) log.Write(Source, name);
-    }
+    public void DesignEvent(string name) => Write(name);
 
-    public void DesignEvent(string name, float value)
-    {
-        if (!faults.Fails(LocalCall.PrimaryEvent)) log.Write(Source, name, ("value", value));
-    }
+    public void DesignEvent(string name, float value) => Write(name, ("value", value));
 
-    public void SetCustomDimension01(string value) => log.Write(Source, "custom_dimension_01", ("value", value));
+    public void SetCustomDimension01(string value) => Write("custom_dimension_01", ("value", value));
 
-    public void SetCustomDimension02(string value) => log.Write(Source, "custom_dimension_02", ("value", value));
+    public void SetCustomDimension02(string value) => Write("custom_dimension_02", ("value", value));
 
     public string GetRemoteConfigsValueAsString(string key, string defaultValue) =>
         IsRemoteConfigsReady && remoteConfig.TryGetValue(key, out var value) ? value : defaultValue;
 
     public string GetABTestingVariantId() => variantId;
+
+    private void Write(string name, params ReadOnlySpan<(string Key, object? Value)> fields)
+    {
+        if (!faults.Fails(LocalCall.PrimaryEvent)) log.Write(Source, name, fields);
+    }
 }

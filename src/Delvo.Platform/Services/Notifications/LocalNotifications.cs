@@ -41,6 +41,7 @@ public sealed class LocalNotifications(EventLog log, LocalFaults faults, INotifi
 
     public void RegisterChannel(NotificationChannel channel)
     {
+        if (faults.Fails(LocalCall.Notifications)) return;
         lock (_gate) _channels[channel.Id] = channel;
         log.Write(Source, "register_channel", ("channel", channel.Id), ("importance", channel.Importance));
     }
@@ -51,7 +52,7 @@ public sealed class LocalNotifications(EventLog log, LocalFaults faults, INotifi
         lock (_gate)
         {
             // A refused notification, or one for a channel never registered, is dropped as the system would drop it.
-            if (faults.Fails(LocalCall.NotificationSend) || !_channels.ContainsKey(channelId)) id = -1;
+            if (faults.Fails(LocalCall.Notifications) || !_channels.ContainsKey(channelId)) id = -1;
             else _scheduled.Add((id = ++_lastId, notification, channelId));
         }
         log.Write(Source, id < 0 ? "dropped" : "scheduled", ("id", id), ("channel", channelId), ("title", notification.Title), ("fire_time", notification.FireTime));
@@ -60,12 +61,14 @@ public sealed class LocalNotifications(EventLog log, LocalFaults faults, INotifi
 
     public void CancelAllScheduledNotifications()
     {
+        if (faults.Fails(LocalCall.Notifications)) return;
         lock (_gate) _scheduled.Clear();
         log.Write(Source, "cancel_scheduled");
     }
 
     public void CancelAllDisplayedNotifications()
     {
+        if (faults.Fails(LocalCall.Notifications)) return;
         lock (_gate) _shown.Clear();
         log.Write(Source, "cancel_displayed");
     }
