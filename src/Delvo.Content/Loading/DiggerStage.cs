@@ -1,0 +1,99 @@
+using System.Numerics;
+using Delvo.Content.Models;
+using Delvo.Platform;
+using Delvo.Platform.Graphics;
+using Delvo.Platform.Scenes;
+
+namespace Delvo.Content.Loading;
+
+/// <summary>
+/// The 3D half of the loading screen: a digger at work on a meadow plate over its strata, seen
+/// from about 35 degrees above, lit by a warm sun from the upper left under a gradient sky.
+/// The plate fills the middle of the portrait screen, leaving the top for the title and the
+/// bottom for the progress.
+/// </summary>
+public static class DiggerStage
+{
+    public const string Path = "Prefabs/Loading/DiggerStage";
+
+    public static Node Build(GameHost host, Node? parent)
+    {
+        var root = new Node("DiggerStage", parent);
+
+        var cameraNode = new Node("Camera", root) { Tag = Camera.MainTag };
+        var camera = cameraNode.Add(new Camera
+        {
+            FieldOfView = 34,
+            NearClip = 0.5f,
+            FarClip = 80,
+            Clear = CameraClear.Sky,
+            Sky = new SkyGradient(Color.Hex("#4FA6F5"), Color.Hex("#CDEBFF"), Color.Hex("#9CC3E8")),
+            FogStart = 12,
+            FogEnd = 26,
+        });
+        var focus = new Vector3(0, -0.2f, 0.1f);
+        cameraNode.Transform.LocalRotation = MathX.Euler(35, 0, 0);
+        cameraNode.Transform.LocalPosition = focus - cameraNode.Transform.Forward * 11.5f;
+        _ = camera;
+
+        var sun = new Node("Sun", root);
+        sun.Add(new Light
+        {
+            Color = Color.Hex("#FFE9C4"),
+            Intensity = 0.95f,
+            AmbientSky = Color.Hex("#8FA8E8") * 0.62f,
+            AmbientGround = Color.Hex("#B08A9A") * 0.5f,
+            RimColor = Color.Hex("#DDEBFF"),
+            RimStrength = 0.35f,
+            ShadowStrength = 0.75f,
+            ShadowDistance = 12,
+        });
+        // From the upper left and a little in front: light travels right, down and away.
+        sun.Transform.LocalRotation = MathX.LookRotation(new Vector3(0.62f, -1f, 0.5f), Vector3.UnitY);
+
+        var plate = new Node("Plate", root);
+        plate.Add(new MeshRenderer(host.Resources.Load<Mesh>(ModelContent.PlatePath)!, host.Resources.Load<Material>(ModelContent.RockMaterialPath)!));
+
+        var digger = host.Resources.Load<Template>(DiggerTemplate.Path(1))!.Instantiate(root);
+        digger.Transform.LocalPosition = new Vector3(0.15f, 0, -0.05f);
+        digger.Transform.LocalRotation = MathX.Euler(0, 205, 0);
+        digger.Transform.LocalScale = new Vector3(1.35f);
+        var spot = digger.Transform.TransformPoint(new Vector3(0, 0, 0.72f));
+
+        var chips = new Node("Chips", root).Add(new ParticleSystem(64)
+        {
+            PlayOnAwake = false,
+            Look = ParticleLook.Mesh,
+            Mesh = host.Resources.Load<Mesh>(ModelContent.ChunkPath),
+            Material = host.Resources.Load<Material>(ModelContent.RockMaterialPath),
+            StartLifetime = new MinMax(0.7f, 1.0f),
+            StartSpeed = new MinMax(2.2f, 3.6f),
+            StartSize = new MinMax(0.06f, 0.13f),
+            StartColor = new ColorRange(ModelPalette.Soil, ModelPalette.SoilDark),
+            AngularVelocity = new MinMax(200, 720),
+            GravityModifier = 1f,
+            ConeAngle = 38,
+            ShapeRadius = 0.08f,
+            SizeOverLifetime = new LifeCurve(1, 1, 0.2f),
+        });
+        chips.Transform.Position = spot;
+        var dust = new Node("Dust", root).Add(new ParticleSystem(48)
+        {
+            PlayOnAwake = false,
+            StartLifetime = new MinMax(0.5f, 0.8f),
+            StartSpeed = new MinMax(0.6f, 1.4f),
+            StartSize = new MinMax(0.25f, 0.45f),
+            StartColor = new ColorRange(Color.Hex("#E8C9A0"), Color.Hex("#D2AE84")),
+            ConeAngle = 70,
+            ShapeRadius = 0.15f,
+            Drag = 2.5f,
+            SizeOverLifetime = new LifeCurve(0.5f, 1f, 1.3f),
+            ColorOverLifetime = new LifeGradient(Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0)),
+        });
+        dust.Transform.Position = spot + new Vector3(0, 0.05f, 0);
+
+        var body = digger.Find("Body")!.Transform;
+        root.Add(new DiggerSwing(body, body.Find("Head")!, body.Find("ArmL")!, body.Find("ArmR")!, chips, dust));
+        return root;
+    }
+}

@@ -1,0 +1,31 @@
+using Delvo.Content.Loading;
+using Delvo.Platform;
+using Delvo.Platform.Graphics;
+using Delvo.Platform.Scenes;
+
+namespace Delvo.Content.Models;
+
+/// <summary>Registers the models built in code, their materials and the templates made of them.</summary>
+public static class ModelContent
+{
+    public const string PlatePath = "Models/Plate";
+    public const string ChunkPath = "Models/RockChunk";
+    public const string RockMaterialPath = "Materials/Rock";
+
+    public static void Register(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var r = host.Resources;
+        for (var level = 1; level <= 5; level++)
+        {
+            var l = level;
+            r.Register(DiggerTemplate.MeshesPath(l), () => DiggerModel.Build(l));
+            r.Register(DiggerTemplate.MaterialPath(l), () => new Material { Name = $"Digger_{l}", Smoothness = l == 5 ? 0.6f : 0.35f, Metallic = l == 5 ? 0.25f : 0 });
+            r.RegisterTemplate(DiggerTemplate.Path(l), parent => DiggerTemplate.Build(host, l, parent));
+        }
+        r.Register(PlatePath, () => PlateModel.Build());
+        r.Register(ChunkPath, () => PlateModel.Chunk());
+        r.Register(RockMaterialPath, () => new Material { Name = "Rock", Smoothness = 0.15f });
+        r.RegisterTemplate(DiggerStage.Path, parent => DiggerStage.Build(host, parent));
+    }
+}

@@ -1,0 +1,52 @@
+using Delvo.Content.Models;
+using Delvo.Desktop.Rendering;
+using Delvo.Platform;
+using Delvo.Platform.Scenes;
+using Delvo.Platform.Time;
+using Raylib_cs;
+
+// Opens a window, plays a template for a while through the scene drawer, and saves the last
+// frame as a PNG, so that a model can be looked at without starting the game.
+// Arguments: output.png [template path] [seconds] [width] [height]
+var output = args.Length > 0 ? args[0] : "shot.png";
+var path = args.Length > 1 ? args[1] : "Prefabs/Loading/DiggerStage";
+var seconds = args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0.8;
+var width = args.Length > 3 ? int.Parse(args[3]) : 640;
+var height = args.Length > 4 ? int.Parse(args[4]) : 1136;
+
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+{
+    Console.Error.WriteLine("No display: run this under Xvfb (scripts/shot-models.sh does).");
+    return 2;
+}
+
+var dir = Directory.CreateTempSubdirectory("delvo-shot-").FullName;
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+Raylib.InitWindow(width, height, "Delvo model shot");
+using var host = new GameHost(new HostOptions { DataDirectory = dir, PackageDirectory = dir, WallClock = new ManualWallClock(DateTimeOffset.UnixEpoch) });
+host.Screen.Width = width;
+host.Screen.Height = height;
+ModelContent.Register(host);
+host.Scenes.Register("Shot", _ => host.Resources.Load<Template>(path)!.Instantiate());
+host.Invoke(() => host.Scenes.LoadNow("Shot"));
+using var drawer = new SceneDrawer();
+var frames = Math.Max(1, (int)Math.Round(seconds * 60));
+for (var i = 0; i < frames; i++)
+{
+    host.Step(1 / 60.0);
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Color.Black);
+    drawer.Draw(host, 0, 0, width, height);
+    Raylib.EndDrawing();
+}
+Raylib.BeginDrawing();
+drawer.Draw(host, 0, 0, width, height);
+var image = Raylib.LoadImageFromScreen();
+Raylib.ExportImage(image, Path.GetFullPath(output));
+Raylib.UnloadImage(image);
+Raylib.EndDrawing();
+Raylib.CloseWindow();
+Directory.Delete(dir, true);
+Console.WriteLine($"Saved {Path.GetFullPath(output)}");
+return 0;
