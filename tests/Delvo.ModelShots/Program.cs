@@ -1,9 +1,12 @@
 using Delvo.Content.Models;
 using Delvo.Desktop.Rendering;
 using Delvo.Platform;
+using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Time;
 using Raylib_cs;
+using Camera = Delvo.Platform.Graphics.Camera;
+using Color = Raylib_cs.Color;
 
 // Opens a window, plays a template for a while through the scene drawer, and saves the last
 // frame as a PNG, so that a model can be looked at without starting the game.
@@ -28,7 +31,11 @@ using var host = new GameHost(new HostOptions { DataDirectory = dir, PackageDire
 host.Screen.Width = width;
 host.Screen.Height = height;
 ModelContent.Register(host);
-host.Scenes.Register("Shot", _ => host.Resources.Load<Template>(path)!.Instantiate());
+host.Scenes.Register("Shot", _ =>
+{
+    var shown = host.Resources.Load<Template>(path)!.Instantiate();
+    if (shown.GetInChildren<Camera>() is null) AddStudio(shown);
+});
 host.Invoke(() => host.Scenes.LoadNow("Shot"));
 using var drawer = new SceneDrawer();
 var frames = Math.Max(1, (int)Math.Round(seconds * 60));
@@ -50,3 +57,17 @@ Raylib.CloseWindow();
 Directory.Delete(dir, true);
 Console.WriteLine($"Saved {Path.GetFullPath(output)}");
 return 0;
+
+// A model alone gets a camera in front of it, a sun from the upper left and a sky.
+static void AddStudio(Node shown)
+{
+    var box = Bounds.Empty;
+    foreach (var r in shown.GetAllInChildren<MeshRenderer>()) box = box.Encapsulate(r.WorldBounds);
+    var camera = new Node("Studio camera") { Tag = Camera.MainTag };
+    camera.Add(new Camera { FieldOfView = 30, NearClip = 0.05f, FogStart = 100, FogEnd = 200 });
+    camera.Transform.LocalRotation = MathX.Euler(20, 180, 0);
+    camera.Transform.LocalPosition = box.Center - camera.Transform.Forward * (box.Size.Y * 2.4f + 0.5f);
+    var sun = new Node("Studio sun");
+    sun.Add(new Light());
+    sun.Transform.LocalRotation = MathX.LookRotation(new System.Numerics.Vector3(0.6f, -1f, -0.5f), System.Numerics.Vector3.UnitY);
+}

@@ -21,20 +21,19 @@ public static class DiggerStage
         var root = new Node("DiggerStage", parent);
 
         var cameraNode = new Node("Camera", root) { Tag = Camera.MainTag };
-        var camera = cameraNode.Add(new Camera
+        cameraNode.Add(new Camera
         {
             FieldOfView = 34,
             NearClip = 0.5f,
             FarClip = 80,
             Clear = CameraClear.Sky,
-            Sky = new SkyGradient(Color.Hex("#4FA6F5"), Color.Hex("#CDEBFF"), Color.Hex("#9CC3E8")),
+            Sky = new SkyGradient(Color.Hex("#2F86F0"), Color.Hex("#D6F0FF"), Color.Hex("#9CC3E8")),
             FogStart = 12,
             FogEnd = 26,
         });
-        var focus = new Vector3(0, -0.2f, 0.1f);
+        var focus = new Vector3(0, 0.05f, 0.1f);
         cameraNode.Transform.LocalRotation = MathX.Euler(35, 0, 0);
-        cameraNode.Transform.LocalPosition = focus - cameraNode.Transform.Forward * 11.5f;
-        _ = camera;
+        cameraNode.Transform.LocalPosition = focus - cameraNode.Transform.Forward * 10.5f;
 
         var sun = new Node("Sun", root);
         sun.Add(new Light
@@ -55,10 +54,11 @@ public static class DiggerStage
         plate.Add(new MeshRenderer(host.Resources.Load<Mesh>(ModelContent.PlatePath)!, host.Resources.Load<Material>(ModelContent.RockMaterialPath)!));
 
         var digger = host.Resources.Load<Template>(DiggerTemplate.Path(1))!.Instantiate(root);
-        digger.Transform.LocalPosition = new Vector3(0.15f, 0, -0.05f);
+        // The digger stands so that its blow lands in the middle of the bare patch.
+        var spot = new Vector3(0, 0, 0);
         digger.Transform.LocalRotation = MathX.Euler(0, 205, 0);
-        digger.Transform.LocalScale = new Vector3(1.35f);
-        var spot = digger.Transform.TransformPoint(new Vector3(0, 0, 0.72f));
+        digger.Transform.LocalScale = new Vector3(1.6f);
+        digger.Transform.LocalPosition = spot - digger.Transform.TransformDirection(new Vector3(0, 0, 0.72f * 1.6f));
 
         var chips = new Node("Chips", root).Add(new ParticleSystem(64)
         {

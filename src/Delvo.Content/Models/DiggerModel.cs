@@ -44,7 +44,7 @@ public static class DiggerModel
         var b = new MeshBuilder();
         // Overalls below the chest, shirt above: the level colour is the biggest patch on screen.
         var torso = MeshKit.RoundedBox(new Vector3(0.4f, 0.38f, 0.3f), 0.13f, 4)
-            .PaintBy((p, _, _) => p.Y > 0.1f ? P.Shirt : suit);
+            .PaintBy((p, _, _) => p.Y > 0.07f ? P.Shirt : suit);
         b.Append(torso, At(new Vector3(0, 0.4f, 0)));
         b.Append(MeshKit.Cylinder(0.205f, 0.205f, 0.045f, 24).Paint(P.Belt), Scaled(new Vector3(1, 1, 0.76f), new Vector3(0, 0.29f, 0)));
         b.Append(MeshKit.RoundedBox(new Vector3(0.07f, 0.055f, 0.03f), 0.012f, 2).Paint(P.Buckle), At(new Vector3(0, 0.312f, 0.152f)));
@@ -76,19 +76,27 @@ public static class DiggerModel
             b.Append(MeshKit.Sphere(0.011f, 8, 6).Paint(Color.White), At(c + new Vector3(side * 0.07f + 0.01f, 0.036f, 0.2f)));
         }
         b.Append(MeshKit.Sphere(0.034f, 12, 10).Paint(P.SkinShade), Scaled(new Vector3(1.1f, 0.9f, 1), c + new Vector3(0, -0.025f, 0.2f)));
-        var smile = MeshKit.Capsule(0.013f, 0.085f, 8, 3).Paint(P.Ink);
-        b.Append(smile, Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateScale(1, 1, 0.6f) * At(c + new Vector3(0, -0.085f, 0.178f)));
+        // The smile: a row of beads along a curve, merged into one stroke.
+        for (var i = -3; i <= 3; i++)
+        {
+            var x = i * 0.012f;
+            b.Append(MeshKit.Sphere(0.011f, 8, 6).Paint(P.Ink), Scaled(new Vector3(1, 1, 0.6f), c + new Vector3(x, -0.088f + 4.5f * x * x, 0.181f - 2f * x * x)));
+        }
         // Hard hat: a dome, a brim, a ridge; from level 3 a lamp.
         var hat = P.Helmet(level);
         Vector2[] dome = [new(0.218f, 0), new(0.214f, 0.05f), new(0.195f, 0.11f), new(0.16f, 0.16f), new(0.1f, 0.195f), new(0, 0.21f)];
         b.Append(MeshKit.Lathe(dome, 32).Paint(hat), Matrix4x4.CreateRotationX(-0.12f) * At(c + new Vector3(0, 0.045f, -0.012f)));
         var brim = MeshKit.Cylinder(0.245f, 0.235f, 0.03f, 32).Paint(hat * 0.9f);
         b.Append(brim, Matrix4x4.CreateScale(1, 1, 1.12f) * Matrix4x4.CreateRotationX(-0.12f) * At(c + new Vector3(0, 0.035f, 0.02f)));
-        b.Append(MeshKit.RoundedBox(new Vector3(0.06f, 0.05f, 0.36f), 0.022f, 3).Paint(hat * 0.88f), Matrix4x4.CreateRotationX(-0.12f) * At(c + new Vector3(0, 0.245f, -0.02f)));
         if (level >= 3)
         {
             var lamp = MeshKit.Cylinder(0.05f, 0.055f, 0.05f, 16).PaintBy((p, _, _) => p.Y > 0.045f ? P.Lamp : P.Ink);
-            b.Append(lamp, Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.3f) * At(c + new Vector3(0, 0.15f, 0.19f)));
+            b.Append(lamp, Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.55f) * At(c + new Vector3(0, 0.15f, 0.2f)));
+        }
+        else
+        {
+            // A badge on the front of the hat; higher levels wear a lamp there.
+            b.Append(MeshKit.Cylinder(0.045f, 0.045f, 0.02f, 16).Paint(Color.White), Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.55f) * At(c + new Vector3(0, 0.14f, 0.19f)));
         }
         return b;
     }
@@ -122,7 +130,7 @@ public static class DiggerModel
     private static MeshBuilder Pickaxe()
     {
         var b = new MeshBuilder();
-        var handle = MeshKit.Cylinder(0.024f, 0.028f, 0.6f, 12)
+        var handle = MeshKit.Cylinder(0.03f, 0.034f, 0.6f, 12)
             .PaintBy((p, _, _) => p.Y > 0.47f ? P.WoodDark : P.Wood);
         b.Append(handle, At(new Vector3(0, -0.58f, 0)));
         // The head's outline in its own plane: x along the swing (tip forward), y along the handle.
@@ -131,25 +139,25 @@ public static class DiggerModel
         for (var i = 0; i <= n; i++)
         {
             var t = i / (float)n;
-            var x = -0.2f + 0.44f * t;
-            var arc = 0.07f * (1 - MathF.Pow(2 * t - 1, 2)) - 0.06f * t * t * t;
-            var half = 0.045f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
+            var x = -0.26f + 0.58f * t;
+            var arc = 0.09f * (1 - MathF.Pow(2 * t - 1, 2)) - 0.08f * t * t * t;
+            var half = 0.06f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
             outline.Add(new Vector2(x, arc + half));
         }
         for (var i = n; i >= 0; i--)
         {
             var t = i / (float)n;
-            var x = -0.2f + 0.44f * t;
-            var arc = 0.07f * (1 - MathF.Pow(2 * t - 1, 2)) - 0.06f * t * t * t;
-            var half = 0.045f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
+            var x = -0.26f + 0.58f * t;
+            var arc = 0.09f * (1 - MathF.Pow(2 * t - 1, 2)) - 0.08f * t * t * t;
+            var half = 0.06f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
             outline.Add(new Vector2(x, arc - half));
         }
-        var head = MeshKit.Extrude([.. outline], 0.06f, 0.018f, 2)
-            .PaintBy((p, _, _) => p.X > 0.15f ? P.SteelEdge : P.Steel);
+        var head = MeshKit.Extrude([.. outline], 0.075f, 0.022f, 2)
+            .PaintBy((p, _, _) => p.X > 0.2f ? P.SteelEdge : P.Steel);
         // Outline x becomes forward (z), outline y becomes up; the slab's thickness lies across (x).
         var turn = new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 0, 1);
         b.Append(head, turn * At(new Vector3(0, -0.6f, 0)));
-        b.Append(MeshKit.RoundedBox(new Vector3(0.075f, 0.08f, 0.075f), 0.02f, 2).Paint(P.Steel * 0.8f), At(new Vector3(0, -0.57f, 0)));
+        b.Append(MeshKit.RoundedBox(new Vector3(0.09f, 0.1f, 0.09f), 0.025f, 2).Paint(P.Steel * 0.8f), At(new Vector3(0, -0.565f, 0)));
         return b;
     }
 }

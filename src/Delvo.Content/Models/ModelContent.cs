@@ -20,7 +20,7 @@ public static class ModelContent
         {
             var l = level;
             r.Register(DiggerTemplate.MeshesPath(l), () => DiggerModel.Build(l));
-            r.Register(DiggerTemplate.MaterialPath(l), () => new Material { Name = $"Digger_{l}", Smoothness = l == 5 ? 0.6f : 0.35f, Metallic = l == 5 ? 0.25f : 0 });
+            r.Register(DiggerTemplate.MaterialPath(l), () => new Material { Name = $"Digger_{l}", Smoothness = l == 5 ? 0.55f : 0.22f, Metallic = l == 5 ? 0.25f : 0 });
             r.RegisterTemplate(DiggerTemplate.Path(l), parent => DiggerTemplate.Build(host, l, parent));
         }
         r.Register(PlatePath, () => PlateModel.Build());

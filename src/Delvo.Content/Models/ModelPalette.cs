@@ -36,8 +36,8 @@ public static class ModelPalette
     public static readonly Color SteelEdge = Color.Hex("#E4ECF7");
     public static readonly Color Lamp = Color.Hex("#FFF3B0");
 
-    public static readonly Color Grass = Color.Hex("#6CCB45");
-    public static readonly Color GrassLight = Color.Hex("#9BE05A");
+    public static readonly Color Grass = Color.Hex("#58B940");
+    public static readonly Color GrassLight = Color.Hex("#8FD850");
     public static readonly Color Soil = Color.Hex("#A8683A");
     public static readonly Color SoilDark = Color.Hex("#7E4A2A");
     public static readonly Color Stone = Color.Hex("#AEB4C2");

@@ -11,12 +11,13 @@ namespace Delvo.Content.Models;
 /// </summary>
 public static class PlateModel
 {
-    public static Mesh Build(float radius = 1.9f, float thickness = 0.45f, float strataDepth = 5f, int seed = 7)
+    public static Mesh Build(float radius = 1.6f, float thickness = 0.45f, float strataDepth = 5f, int seed = 7)
     {
         var b = new MeshBuilder();
         b.Append(Plate(radius, thickness, seed));
         b.Append(Strata(radius * 0.93f, thickness, strataDepth, seed));
         Stones(b, radius * 0.93f, thickness, strataDepth, seed);
+        Meadow(b, radius, seed);
         return b.ToMesh("Plate and strata");
     }
 
@@ -25,9 +26,10 @@ public static class PlateModel
         Vector2[] profile =
         [
             new(0, -t), new(r * 0.94f, -t), new(r * 0.985f, -t * 0.85f), new(r, -t * 0.6f), new(r, -t * 0.3f),
-            new(r * 0.985f, -t * 0.1f), new(r * 0.955f, -0.01f), new(r * 0.9f, 0), new(r * 0.6f, 0), new(r * 0.3f, 0), new(0, 0),
+            new(r * 0.985f, -t * 0.1f), new(r * 0.955f, -0.01f), new(r * 0.9f, 0), new(r * 0.8f, 0), new(r * 0.7f, 0), new(r * 0.6f, 0), new(r * 0.5f, 0),
+            new(r * 0.42f, 0), new(r * 0.34f, 0), new(r * 0.26f, 0), new(r * 0.18f, 0), new(r * 0.1f, 0), new(0, 0),
         ];
-        var plate = MeshKit.Lathe(profile, 56);
+        var plate = MeshKit.Lathe(profile, 72);
         // A rough rim: the edge wobbles in and out, and the top rolls gently.
         plate.Displace(p =>
         {
@@ -47,8 +49,9 @@ public static class PlateModel
             var shade = Noise.Value3(p * 3.1f, seed + 9);
             if (n.Y > 0.55f && p.Y > -0.08f)
             {
-                // Grass on top, with a patch of bare soil in the middle where the crew digs.
-                if (d < r * 0.32f + (shade - 0.5f) * 0.2f) return Color.Lerp(P.SoilDark, P.Soil, shade);
+                // Grass on top, with a round patch of bare soil in the middle where the crew digs.
+                var patch = r * 0.3f + (Noise.Value3(new Vector3(p.X * 2.2f, 0, p.Z * 2.2f), seed + 13) - 0.5f) * 0.12f;
+                if (d < patch) return Color.Lerp(P.SoilDark * 0.75f, P.Soil, MathF.Min(1, MathF.Pow(d / patch, 1.5f) + shade * 0.25f));
                 return Color.Lerp(P.Grass, P.GrassLight, shade * 0.7f);
             }
             // The grass hangs over the rim a little before the soil shows.
@@ -95,12 +98,12 @@ public static class PlateModel
     // Stones, roots and crystals set into the side of the strata, placed by the seed.
     private static void Stones(MeshBuilder into, float r, float top, float depth, int seed)
     {
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 20; i++)
         {
             var a = Noise.Hash(i, 1, 0, seed) * MathF.PI * 2;
             var y = -top - 0.15f - Noise.Hash(i, 2, 0, seed) * (depth - 0.4f);
             var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
-            var size = 0.08f + Noise.Hash(i, 3, 0, seed) * 0.12f;
+            var size = 0.1f + Noise.Hash(i, 3, 0, seed) * 0.14f;
             var kind = i % 5;
             var place = Matrix4x4.CreateFromYawPitchRoll(a, Noise.Hash(i, 4, 0, seed), Noise.Hash(i, 5, 0, seed)) * Matrix4x4.CreateTranslation(dir * (r - size * 0.2f) + new Vector3(0, y, 0));
             if (kind == 4)
@@ -121,6 +124,36 @@ public static class PlateModel
                 var stone = MeshKit.Sphere(size, 8, 6).DisplaceByNoise(size * 0.25f, 6f, seed + i).Flatten();
                 stone.Paint(Color.Lerp(P.Stone, P.Stone * 0.8f, Noise.Hash(i, 7, 0, seed)));
                 into.Append(stone, Matrix4x4.CreateScale(1.2f, 0.8f, 1) * place);
+            }
+        }
+    }
+
+    // Tufts of grass and a few flowers on the top, away from the dig.
+    private static void Meadow(MeshBuilder into, float r, int seed)
+    {
+        for (var i = 0; i < 22; i++)
+        {
+            var a = Noise.Hash(i, 8, 0, seed) * MathF.PI * 2;
+            var d = r * (0.45f + 0.42f * Noise.Hash(i, 9, 0, seed));
+            var at = new Vector3(MathF.Cos(a) * d, -0.01f, MathF.Sin(a) * d);
+            if (i % 4 == 0)
+            {
+                var petal = i % 8 == 0 ? Color.White : Color.Hex("#FFD23F");
+                into.Append(MeshKit.Cylinder(0.008f, 0.008f, 0.09f, 5).Paint(P.Grass * 0.8f), Matrix4x4.CreateTranslation(at));
+                for (var k = 0; k < 5; k++)
+                {
+                    var pa = k * MathF.PI * 2 / 5;
+                    into.Append(MeshKit.Sphere(0.028f, 8, 5).Paint(petal), Matrix4x4.CreateScale(1, 0.45f, 1) * Matrix4x4.CreateTranslation(at + new Vector3(MathF.Cos(pa) * 0.03f, 0.09f, MathF.Sin(pa) * 0.03f)));
+                }
+                into.Append(MeshKit.Sphere(0.022f, 8, 5).Paint(Color.Hex("#FF9F1C")), Matrix4x4.CreateTranslation(at + new Vector3(0, 0.1f, 0)));
+                continue;
+            }
+            for (var k = 0; k < 3; k++)
+            {
+                var blade = MeshKit.Lathe([new(0.025f, 0), new(0, 0.13f + 0.04f * k)], 4, hardProfile: true).Flatten();
+                blade.Paint(Color.Lerp(P.Grass, P.GrassLight, 0.3f * k) * 0.95f);
+                var lean = Matrix4x4.CreateRotationZ((k - 1) * 0.35f) * Matrix4x4.CreateRotationY(a + k);
+                into.Append(blade, lean * Matrix4x4.CreateTranslation(at + new Vector3((k - 1) * 0.025f, 0, 0)));
             }
         }
     }

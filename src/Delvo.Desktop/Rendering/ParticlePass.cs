@@ -1,9 +1,9 @@
 using System.Numerics;
 using Delvo.Platform.Graphics;
 using Raylib_cs;
-using Material = Delvo.Platform.Graphics.Material;
 using Color = Delvo.Platform.Graphics.Color;
 using GameTexture = Delvo.Platform.Graphics.Texture;
+using Material = Delvo.Platform.Graphics.Material;
 
 namespace Delvo.Desktop.Rendering;
 
@@ -20,8 +20,9 @@ internal sealed class ParticlePass
         var camera = list.Camera!;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
-        foreach (var ps in list.Particles)
+        for (var i = 0; i < list.Particles.Count; i++)
         {
+            var ps = list.Particles[i];
             if (ps.Look != ParticleLook.Mesh || ps.Mesh is null) continue;
             var mesh = cache.Mesh(ps.Mesh);
             var material = ps.Material ?? DefaultChunk;
@@ -38,8 +39,9 @@ internal sealed class ParticlePass
         Rlgl.SetMatrixModelView(RenderSpace.ForBatch(list.View));
         Rlgl.DisableDepthMask();
         RenderSpace.NoCulling();
-        foreach (var ps in list.Particles)
+        for (var i = 0; i < list.Particles.Count; i++)
         {
+            var ps = list.Particles[i];
             if (ps.Look != ParticleLook.Billboard) continue;
             var tint = ps.Material?.BaseColor ?? Color.White;
             var tex = cache.Texture(ps.Material?.Texture ?? _dot);

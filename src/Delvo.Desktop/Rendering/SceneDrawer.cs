@@ -108,12 +108,13 @@ public sealed class SceneDrawer : ISceneDrawer
         Rlgl.EnableDepthMask();
         RenderSpace.CullBackFaces();
         _world.Begin(list, sun, shadow);
-        foreach (var item in list.Opaque) _world.Draw(item, _cache);
+        // Index loops: the lists are read through interfaces, whose enumerators would allocate each frame.
+        for (var i = 0; i < list.Opaque.Count; i++) _world.Draw(list.Opaque[i], _cache);
         if (list.Particles.Count > 0) _particles.Draw(list, _cache, _world);
         if (list.Transparent.Count > 0)
         {
             Rlgl.DisableDepthMask();
-            foreach (var item in list.Transparent) _world.Draw(item, _cache);
+            for (var i = 0; i < list.Transparent.Count; i++) _world.Draw(list.Transparent[i], _cache);
             Rlgl.EnableDepthMask();
         }
         _text.DrawWorld(list, _cache);

@@ -77,8 +77,9 @@ internal sealed class ShadowMap : IDisposable
         RenderSpace.CullFrontFaces();
         material.Shader = depth.Shader;
         var mvp = depth["u_mvp"];
-        foreach (var r in list.ShadowCasters)
+        for (var i = 0; i < list.ShadowCasters.Count; i++)
         {
+            var r = list.ShadowCasters[i];
             depth.Set(mvp, r.Transform.LocalToWorld * ViewProjection);
             Raylib.DrawMesh(cache.Mesh(r.Mesh), material, Matrix4x4.Identity);
         }

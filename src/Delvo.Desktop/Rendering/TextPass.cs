@@ -43,8 +43,9 @@ internal sealed class TextPass : IDisposable
         Rlgl.DisableDepthMask();
         RenderSpace.NoCulling();
         Raylib.BeginShaderMode(_text.Shader);
-        foreach (var t in list.Texts)
+        for (var i = 0; i < list.Texts.Count; i++)
         {
+            var t = list.Texts[i];
             if (t.Font is not { } font) continue;
             Outline(t.OutlineColor, t.OutlineWidth / MathF.Max(1e-6f, font.DistanceRange), 0);
             var m = t.Transform.LocalToWorld;

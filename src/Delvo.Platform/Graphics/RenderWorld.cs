@@ -21,7 +21,7 @@ public sealed class RenderWorld
 
     public static RenderWorld Of(GameHost host) => host.Singleton<RenderWorld>();
 
-    /// <summary>The camera tagged "MainCamera", else the first that draws to the screen.</summary>
+    /// <summary>The camera tagged "MainCamera", else the lowest in depth of those that draw to the screen.</summary>
     public Camera? MainCamera
     {
         get
@@ -30,7 +30,7 @@ public sealed class RenderWorld
             foreach (var c in Cameras)
             {
                 if (c.Node.CompareTag(Camera.MainTag)) return c;
-                if (fallback is null && c.TargetTexture is null) fallback = c;
+                if (c.TargetTexture is null && (fallback is null || c.Depth < fallback.Depth)) fallback = c;
             }
             return fallback;
         }

@@ -52,3 +52,43 @@ public class MeshKitTests
         }
     }
 }
+
+public class MeshMergeTests
+{
+    [Fact]
+    public void Merging_parts_adds_their_counts_moves_them_and_keeps_a_mirrored_part_outward()
+    {
+        var ball = MeshKit.Sphere(0.5f, 12, 8).Paint(Color.Hex("#FF0000"));
+        var box = MeshKit.RoundedBox(new Vector3(1, 2, 1), 0.2f, 2);
+        var model = new MeshBuilder()
+            .Append(ball, Matrix4x4.CreateTranslation(0, 3, 0))
+            .Append(box, Matrix4x4.CreateScale(-1, 1, 1), tint: Color.Hex("#00FF00"))
+            .ToMesh("model");
+
+        Assert.Equal(ball.VertexCount + box.VertexCount, model.VertexCount);
+        Assert.Equal(ball.TriangleCount + box.TriangleCount, model.TriangleCount);
+        Assert.Equal(new Vector3(-0.5f, -1, -0.5f), model.Bounds.Min);
+        Assert.Equal(3.5f, model.Bounds.Max.Y, 4);
+        Assert.Equal(new Color(1, 0, 0), model.Colors[0]);
+        Assert.Equal(new Color(0, 1, 0), model.Colors[^1]);
+        var v = 0f;
+        for (var i = ball.Indices.Count; i < model.Indices.Length; i += 3)
+        {
+            var (p0, p1, p2) = (model.Positions[model.Indices[i]], model.Positions[model.Indices[i + 1]], model.Positions[model.Indices[i + 2]]);
+            v += Vector3.Dot(p0, Vector3.Cross(p1, p2)) / 6f;
+        }
+        Assert.True(v > 1.5f, "the mirrored box still fronts outward");
+    }
+
+    [Fact]
+    public void A_mesh_refuses_broken_data_and_moves_its_version_when_changed()
+    {
+        Assert.Throws<ArgumentException>(() => new Mesh([Vector3.Zero], [Vector3.UnitY], [Color.White], [Vector2.Zero], [0, 0, 1]));
+        var mesh = MeshKit.Sphere(1).ToMesh();
+        var version = mesh.Version;
+        mesh.Positions[0] = new Vector3(0, -3, 0);
+        mesh.MarkChanged();
+        Assert.Equal(version + 1, mesh.Version);
+        Assert.Equal(-3, mesh.Bounds.Min.Y);
+    }
+}

@@ -32,7 +32,7 @@ public static class MeshKit
             {
                 for (var i = 0; i < cu.Length; i++)
                 {
-                    var p = n * Vector3.Dot(half, n) + u * cu[i] + v * cv[j];
+                    var p = n * MathF.Abs(Vector3.Dot(half, n)) + u * cu[i] + v * cv[j];
                     var core = Vector3.Clamp(p, -inner, inner);
                     var d = p - core;
                     var normal = d.LengthSquared() < 1e-12f ? n : Vector3.Normalize(d);
@@ -56,8 +56,9 @@ public static class MeshKit
     {
         if (radius <= 0) return [-half, half];
         var list = new List<float>();
-        for (var k = 0; k <= segments; k++) list.Add(-half + radius * (1 - MathF.Sin(k * MathF.PI / 2 / segments)));
-        for (var k = segments; k >= 0; k--) list.Add(half - radius * (1 - MathF.Sin(k * MathF.PI / 2 / segments)));
+        // From the edge in to where the flat part begins, then from where it ends out to the other edge.
+        for (var k = segments; k >= 0; k--) list.Add(-half + radius * (1 - MathF.Sin(k * MathF.PI / 2 / segments)));
+        for (var k = 0; k <= segments; k++) list.Add(half - radius * (1 - MathF.Sin(k * MathF.PI / 2 / segments)));
         return [.. list];
     }
 

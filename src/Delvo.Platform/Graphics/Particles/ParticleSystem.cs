@@ -144,7 +144,7 @@ public sealed class ParticleSystem : WorldMember<ParticleSystem>
         for (var i = 0; i < count; i++) Spawn(m, null);
     }
 
-    /// <summary>Lets out particles at a point (world space, or the node's space when simulating locally).</summary>
+    /// <summary>Lets out particles at a point (world space, or the node's space when simulating locally), flying as the shape sends them.</summary>
     public void Emit(Vector3 position, int count = 1)
     {
         var m = Transform.LocalToWorld;
@@ -250,12 +250,12 @@ public sealed class ParticleSystem : WorldMember<ParticleSystem>
         var velocity = dir * StartSpeed.Pick(r);
         if (Space == SimulationSpace.World)
         {
-            pos = at is { } p ? p + Vector3.TransformNormal(pos, world) : Vector3.Transform(pos, world);
+            pos = at ?? Vector3.Transform(pos, world);
             velocity = Vector3.TransformNormal(velocity, world);
         }
         else if (at is { } p)
         {
-            pos += p;
+            pos = p;
         }
         var size = StartSize.Pick(r);
         var color = StartColor.Pick(r);
