@@ -10,7 +10,7 @@ using Color = Raylib_cs.Color;
 
 // Opens a window, plays a template for a while through the scene drawer, and saves the last
 // frame as a PNG, so that a model can be looked at without starting the game.
-// Arguments: output.png [template path] [seconds] [width] [height]
+// Arguments: output.png [template path, or "interface"] [seconds] [width] [height]
 var output = args.Length > 0 ? args[0] : "shot.png";
 var path = args.Length > 1 ? args[1] : "Prefabs/Loading/DiggerStage";
 var seconds = args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0.8;
@@ -31,13 +31,19 @@ using var host = new GameHost(new HostOptions { DataDirectory = dir, PackageDire
 host.Screen.Width = width;
 host.Screen.Height = height;
 ModelContent.Register(host);
+DrawList2D? overlay = null;
 host.Scenes.Register("Shot", _ =>
 {
+    if (path == InterfaceCheck.Name)
+    {
+        overlay = InterfaceCheck.Build(host);
+        return;
+    }
     var shown = host.Resources.Load<Template>(path)!.Instantiate();
     if (shown.GetInChildren<Camera>() is null) AddStudio(shown);
 });
 host.Invoke(() => host.Scenes.LoadNow("Shot"));
-using var drawer = new SceneDrawer();
+using var drawer = new SceneDrawer(_ => overlay);
 var frames = Math.Max(1, (int)Math.Round(seconds * 60));
 for (var i = 0; i < frames; i++)
 {
