@@ -47,8 +47,8 @@ public static class DiggerStage
             ShadowStrength = 0.75f,
             ShadowDistance = 12,
         });
-        // From the upper left and a little in front: light travels right, down and away.
-        sun.Transform.LocalRotation = MathX.LookRotation(new Vector3(0.62f, -1f, 0.5f), Vector3.UnitY);
+        // From the upper left, across the view: faces are lit and shadows fall to the right, onto the plate.
+        sun.Transform.LocalRotation = MathX.LookRotation(new Vector3(0.85f, -1f, 0.12f), Vector3.UnitY);
 
         var plate = new Node("Plate", root);
         plate.Add(new MeshRenderer(host.Resources.Load<Mesh>(ModelContent.PlatePath)!, host.Resources.Load<Material>(ModelContent.RockMaterialPath)!));

@@ -125,7 +125,7 @@ public static class DiggerModel
 
     /// <summary>
     /// The pickaxe in the mitten's space: the handle runs on along the arm (down), the curved head
-    /// at its end points its tip forward, the way the swing travels.
+    /// at its end is pointed at both ends and curves back toward the hands, the classic silhouette.
     /// </summary>
     private static MeshBuilder Pickaxe()
     {
@@ -139,21 +139,21 @@ public static class DiggerModel
         for (var i = 0; i <= n; i++)
         {
             var t = i / (float)n;
-            var x = -0.26f + 0.58f * t;
-            var arc = 0.09f * (1 - MathF.Pow(2 * t - 1, 2)) - 0.08f * t * t * t;
+            var x = -0.29f + 0.58f * t;
+            var arc = 0.08f * (1 - MathF.Pow(2 * t - 1, 2));
             var half = 0.06f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
             outline.Add(new Vector2(x, arc + half));
         }
         for (var i = n; i >= 0; i--)
         {
             var t = i / (float)n;
-            var x = -0.26f + 0.58f * t;
-            var arc = 0.09f * (1 - MathF.Pow(2 * t - 1, 2)) - 0.08f * t * t * t;
+            var x = -0.29f + 0.58f * t;
+            var arc = 0.08f * (1 - MathF.Pow(2 * t - 1, 2));
             var half = 0.06f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
             outline.Add(new Vector2(x, arc - half));
         }
         var head = MeshKit.Extrude([.. outline], 0.075f, 0.022f, 2)
-            .PaintBy((p, _, _) => p.X > 0.2f ? P.SteelEdge : P.Steel);
+            .PaintBy((p, _, _) => MathF.Abs(p.X) > 0.2f ? P.SteelEdge : P.Steel);
         // Outline x becomes forward (z), outline y becomes up; the slab's thickness lies across (x).
         var turn = new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 0, 1);
         b.Append(head, turn * At(new Vector3(0, -0.6f, 0)));

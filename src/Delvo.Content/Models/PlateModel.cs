@@ -101,7 +101,8 @@ public static class PlateModel
         for (var i = 0; i < 20; i++)
         {
             var a = Noise.Hash(i, 1, 0, seed) * MathF.PI * 2;
-            var y = -top - 0.15f - Noise.Hash(i, 2, 0, seed) * (depth - 0.4f);
+            // Most of them near the top, where the camera sees the side.
+            var y = -top - 0.2f - MathF.Pow(Noise.Hash(i, 2, 0, seed), 1.6f) * (depth - 0.5f);
             var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
             var size = 0.1f + Noise.Hash(i, 3, 0, seed) * 0.14f;
             var kind = i % 5;
