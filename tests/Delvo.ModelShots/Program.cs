@@ -45,14 +45,25 @@ host.Scenes.Register("Shot", _ =>
 host.Invoke(() => host.Scenes.LoadNow("Shot"));
 using var drawer = new SceneDrawer(_ => overlay);
 var frames = Math.Max(1, (int)Math.Round(seconds * 60));
+long drawBytes = 0;
+var drawTime = TimeSpan.Zero;
 for (var i = 0; i < frames; i++)
 {
     host.Step(1 / 60.0);
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.Black);
+    // The first frames upload meshes and compile programs; the rest show the steady cost.
+    var bytes = GC.GetAllocatedBytesForCurrentThread();
+    var started = System.Diagnostics.Stopwatch.GetTimestamp();
     drawer.Draw(host, 0, 0, width, height);
+    if (i >= 10)
+    {
+        drawTime += System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        drawBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+    }
     Raylib.EndDrawing();
 }
+if (frames > 10) Console.WriteLine($"Steady frames: {drawTime.TotalMilliseconds / (frames - 10):F2} ms to hand the frame to the card, {drawBytes / (frames - 10)} bytes allocated a frame");
 Raylib.BeginDrawing();
 drawer.Draw(host, 0, 0, width, height);
 var image = Raylib.LoadImageFromScreen();

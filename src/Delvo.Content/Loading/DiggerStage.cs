@@ -27,9 +27,9 @@ public static class DiggerStage
             NearClip = 0.5f,
             FarClip = 80,
             Clear = CameraClear.Sky,
-            Sky = new SkyGradient(Color.Hex("#2F86F0"), Color.Hex("#D6F0FF"), Color.Hex("#9CC3E8")),
-            FogStart = 12,
-            FogEnd = 26,
+            Sky = new SkyGradient(Color.Hex("#2F86F0"), Color.Hex("#D9F1FF"), Color.Hex("#4F97EC")),
+            FogStart = 14,
+            FogEnd = 40,
         });
         var focus = new Vector3(0, 0.05f, 0.1f);
         cameraNode.Transform.LocalRotation = MathX.Euler(35, 0, 0);
@@ -49,6 +49,17 @@ public static class DiggerStage
         });
         // From the upper left, across the view: faces are lit and shadows fall to the right, onto the plate.
         sun.Transform.LocalRotation = MathX.LookRotation(new Vector3(0.85f, -1f, 0.12f), Vector3.UnitY);
+
+        // Clouds below and behind: the meadow floats high, and the fog fades them into the sky.
+        (Vector3 At, float Scale)[] clouds = [(new(-5.2f, -4.2f, 14), 0.9f), (new(5.4f, -6.8f, 18), 1.1f), (new(-3.5f, -11f, 24), 1.4f), (new(4.2f, -1.5f, 26), 1f)];
+        for (var i = 0; i < clouds.Length; i++)
+        {
+            var cloud = new Node($"Cloud {i}", root);
+            cloud.Add(new MeshRenderer(host.Resources.Load<Mesh>(ModelContent.CloudPath(i % 3))!, host.Resources.Load<Material>(ModelContent.CloudMaterialPath)!) { CastShadows = false, ReceiveShadows = false });
+            cloud.Transform.LocalPosition = clouds[i].At;
+            cloud.Transform.LocalScale = new Vector3(clouds[i].Scale);
+            cloud.Transform.LocalRotation = MathX.Euler(0, i * 37, 0);
+        }
 
         var plate = new Node("Plate", root);
         plate.Add(new MeshRenderer(host.Resources.Load<Mesh>(ModelContent.PlatePath)!, host.Resources.Load<Material>(ModelContent.RockMaterialPath)!));

@@ -11,6 +11,9 @@ public static class ModelContent
     public const string PlatePath = "Models/Plate";
     public const string ChunkPath = "Models/RockChunk";
     public const string RockMaterialPath = "Materials/Rock";
+    public const string CloudMaterialPath = "Materials/Cloud";
+
+    public static string CloudPath(int index) => $"Models/Cloud_{index}";
 
     public static void Register(GameHost host)
     {
@@ -26,6 +29,12 @@ public static class ModelContent
         r.Register(PlatePath, () => PlateModel.Build());
         r.Register(ChunkPath, () => PlateModel.Chunk());
         r.Register(RockMaterialPath, () => new Material { Name = "Rock", Smoothness = 0.15f });
+        for (var i = 0; i < 3; i++)
+        {
+            var seed = i;
+            r.Register(CloudPath(i), () => SceneryModel.Cloud(seed));
+        }
+        r.Register(CloudMaterialPath, () => new Material { Name = "Cloud", Smoothness = 0, Emission = Color.Hex("#2A3A55") });
         r.RegisterTemplate(DiggerStage.Path, parent => DiggerStage.Build(host, parent));
     }
 }

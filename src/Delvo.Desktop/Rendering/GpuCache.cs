@@ -19,6 +19,7 @@ internal sealed unsafe class GpuCache : IDisposable
     private readonly Dictionary<GameMesh, MeshEntry> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GameTexture, TextureEntry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _stale = [];
+    private readonly List<RenderTexture> _targets = [];
     private long _frame;
 
     private sealed class MeshEntry
@@ -36,17 +37,32 @@ internal sealed unsafe class GpuCache : IDisposable
         public long Used;
     }
 
+    public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
     public void BeginFrame()
     {
         _frame++;
+        // A released render texture goes at once: each holds a colour and a depth buffer.
+        for (var i = _targets.Count - 1; i >= 0; i--)
+        {
+            if (!_targets[i].IsReleased) continue;
+            Free(_textures[_targets[i]]);
+            _textures.Remove(_targets[i]);
+            _targets.RemoveAt(i);
+        }
         if (_frame % 120 != 0) return;
         _stale.Clear();
         foreach (var (k, e) in _meshes) if (_frame - e.Used > EvictAfterFrames) _stale.Add(k);
-        foreach (var (k, e) in _textures) if (_frame - e.Used > EvictAfterFrames || k is RenderTexture { IsReleased: true }) _stale.Add(k);
+        foreach (var (k, e) in _textures) if (_frame - e.Used > EvictAfterFrames) _stale.Add(k);
         foreach (var k in _stale)
         {
             if (k is GameMesh m) { Raylib.UnloadMesh(_meshes[m].Mesh); _meshes.Remove(m); }
-            else if (k is GameTexture t) { Free(_textures[t]); _textures.Remove(t); }
+            else if (k is GameTexture t)
+            {
+                Free(_textures[t]);
+                _textures.Remove(t);
+                if (t is RenderTexture rt) _targets.Remove(rt);
+            }
         }
     }
 
@@ -69,7 +85,7 @@ internal sealed unsafe class GpuCache : IDisposable
 
     public Texture2D Texture(GameTexture texture)
     {
-        if (texture is RenderTexture rt) return Target(rt).Texture;
+        if (texture is RenderTexture rt) return rt.IsReleased ? White : Target(rt).Texture;
         if (!_textures.TryGetValue(texture, out var e))
         {
             e = new TextureEntry { Texture = UploadTexture(texture), Version = texture.Version };
@@ -94,6 +110,7 @@ internal sealed unsafe class GpuCache : IDisposable
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             e = new TextureEntry { Target = target, Texture = target.Texture };
             _textures[texture] = e;
+            _targets.Add(texture);
         }
         e.Used = _frame;
         return e.Target;

@@ -94,7 +94,8 @@ public sealed class SceneDrawer : ISceneDrawer
                 break;
             case CameraClear.Color:
                 var c = camera.ClearColor.ToRgba32();
-                Rlgl.ClearColor((byte)c, (byte)(c >> 8), (byte)(c >> 16), 255);
+                // Alpha is kept: a preview drawn into a texture can stand on its popup without a backdrop.
+                Rlgl.ClearColor((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
                 Rlgl.ClearScreenBuffers();
                 break;
             default:

@@ -21,7 +21,7 @@ internal sealed unsafe class WorldPass : IDisposable
         _material.Shader = _lit.Shader;
         // The fourth sampler has no name the library looks up by itself.
         _lit.Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = _lit["texture3"];
-        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _white = GpuCache.White;
         (_model, _normal, _viewProj, _lightViewProj) = (_lit["u_model"], _lit["u_normalMatrix"], _lit["u_viewProj"], _lit["u_lightViewProj"]);
         (_base, _emission, _params, _doubleSided) = (_lit["u_baseColor"], _lit["u_emission"], _lit["u_params"], _lit["u_doubleSided"]);
     }
