@@ -39,6 +39,18 @@ host.Scenes.Register("Shot", _ =>
         overlay = InterfaceCheck.Build(host);
         return;
     }
+    if (path == "lineup")
+    {
+        // The five levels side by side, to compare their colours and gear.
+        var row = new Node("Lineup");
+        for (var level = 1; level <= 5; level++)
+        {
+            var d = host.Resources.Load<Template>(DiggerTemplate.Path(level))!.Instantiate(row);
+            d.Transform.LocalPosition = new System.Numerics.Vector3((3 - level) * 0.62f, 0, 0);
+        }
+        AddStudio(row);
+        return;
+    }
     var shown = host.Resources.Load<Template>(path)!.Instantiate();
     if (shown.GetInChildren<Camera>() is null) AddStudio(shown);
 });
@@ -83,7 +95,7 @@ static void AddStudio(Node shown)
     var camera = new Node("Studio camera") { Tag = Camera.MainTag };
     camera.Add(new Camera { FieldOfView = 30, NearClip = 0.05f, FogStart = 100, FogEnd = 200 });
     camera.Transform.LocalRotation = MathX.Euler(20, 180, 0);
-    camera.Transform.LocalPosition = box.Center - camera.Transform.Forward * (box.Size.Y * 2.4f + 0.5f);
+    camera.Transform.LocalPosition = box.Center - camera.Transform.Forward * (MathF.Max(box.Size.Y, box.Size.X * 1.2f) * 2.4f + 0.5f);
     var sun = new Node("Studio sun");
     sun.Add(new Light());
     sun.Transform.LocalRotation = MathX.LookRotation(new System.Numerics.Vector3(0.6f, -1f, -0.5f), System.Numerics.Vector3.UnitY);

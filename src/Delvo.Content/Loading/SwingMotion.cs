@@ -1,3 +1,4 @@
+using Delvo.Content.Models;
 using Delvo.Platform.Scenes;
 
 namespace Delvo.Content.Loading;
@@ -14,7 +15,7 @@ public static class SwingMotion
 {
     public const float Period = 1.3f;
     public const float StrikeTime = 0.82f;
-    private const float Rest = -20f, Raised = 160f, Struck = -82f;
+    private const float Rest = DiggerModel.RestArms, Raised = 160f, Struck = -82f;
 
     public static SwingPose At(float t)
     {

@@ -19,6 +19,9 @@ public static class DiggerModel
     public static readonly Vector3 ShoulderLeft = new(-0.2f, 0.5f, 0.02f);
     public static readonly Vector3 ShoulderRight = new(0.2f, 0.5f, 0.02f);
 
+    /// <summary>The arms' pitch at rest, in degrees: forward, with the pick's head on the ground.</summary>
+    public const float RestArms = -50f;
+
     /// <summary>Where the right mitten holds the pickaxe, in the right arm's space.</summary>
     public static readonly Vector3 Grip = new(-0.1f, -0.27f, 0.04f);
 

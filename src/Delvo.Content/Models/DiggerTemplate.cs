@@ -26,9 +26,12 @@ public static class DiggerTemplate
         var head = Piece("Head", body, meshes.Head, material);
         head.Transform.LocalPosition = DiggerModel.Neck;
         new Node("HeadSkin", head).Transform.LocalPosition = new(0, 0.2f, 0);
-        Piece("ArmL", body, meshes.ArmLeft, material).Transform.LocalPosition = DiggerModel.ShoulderLeft;
+        var armLeft = Piece("ArmL", body, meshes.ArmLeft, material);
+        armLeft.Transform.LocalPosition = DiggerModel.ShoulderLeft;
         var armRight = Piece("ArmR", body, meshes.ArmRight, material);
         armRight.Transform.LocalPosition = DiggerModel.ShoulderRight;
+        // At rest the arms reach forward and the pick's head rests on the ground in front.
+        armLeft.Transform.LocalRotation = armRight.Transform.LocalRotation = MathX.Euler(DiggerModel.RestArms, 0, 0);
         var tool = new Node("Tool", armRight);
         tool.Transform.LocalPosition = DiggerModel.Grip;
         Piece("Pickaxe", new Node("Weapons", tool), meshes.Pickaxe, material);
