@@ -36,8 +36,9 @@ public class DiggerStageTests
         Assert.InRange(centre.Y, 0.3f, 0.75f);
         var list = new RenderList();
         list.Build(camera);
-        // Five pieces of digger and the plate: one mesh per moving piece keeps the draw calls few.
-        Assert.Equal(6, list.Opaque.Count);
+        // One mesh per moving piece keeps the draw calls few: five for the digger.
+        Assert.Equal(5, list.Opaque.Count(i => i.Renderer.Transform.IsChildOf(digger.Transform)));
+        Assert.Contains(list.Opaque, i => i.Renderer.Name == "Plate");
 
         for (var frame = 0; frame < 60 && chips.AliveCount == 0; frame++) host.Step(1 / 60.0);
         Assert.True(chips.AliveCount > 0, "the first blow lands within a second");
