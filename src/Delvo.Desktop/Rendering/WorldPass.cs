@@ -60,7 +60,8 @@ internal sealed unsafe class WorldPass : IDisposable
         if (shadow is not null && sun is not null)
         {
             _lit.Set(_lightViewProj, shadow.ViewProjection);
-            _lit.Set(_lit["u_shadow"], new Vector4(sun.ShadowStrength, shadow.TexelSize, shadow.Bias, 1));
+            // Taps a texel and a half apart: a wider, softer edge for the same 25 samples.
+            _lit.Set(_lit["u_shadow"], new Vector4(sun.ShadowStrength, shadow.TexelSize * 1.5f, shadow.Bias, 1));
             _material.Maps[1].Texture = shadow.Depth;
         }
         else

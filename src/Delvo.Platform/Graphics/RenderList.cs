@@ -42,7 +42,7 @@ public sealed class RenderList
 
     public IReadOnlyList<TextMesh> Texts => _texts;
 
-    /// <summary>The box round everything seen, for fitting the shadow map.</summary>
+    /// <summary>The box round everything seen that casts or takes shadows, for fitting the shadow map.</summary>
     public Bounds VisibleBounds { get; private set; }
 
     /// <summary>The cameras of the world that are drawn, in ascending depth (ties keep their order of enabling).</summary>
@@ -85,7 +85,7 @@ public sealed class RenderList
             var box = r.Mesh.Bounds.Transform(m);
             if (r.CastShadows) _casters.Add(r);
             if (!Intersects(box)) continue;
-            seen = seen.Encapsulate(box);
+            if (r.CastShadows || r.ReceiveShadows) seen = seen.Encapsulate(box);
             var item = new RenderItem { Renderer = r, World = m, Distance = Vector3.Dot(box.Center - camPos, forward) };
             (r.Material.Transparent ? _transparent : _opaque).Add(item);
         }

@@ -130,10 +130,8 @@ public sealed class ParticleSystem : WorldMember<ParticleSystem>
     /// <summary>Stops letting particles out; those alive fly on unless <paramref name="clear"/>.</summary>
     public void Stop(bool withChildren = true, bool clear = false)
     {
-        ForSelfAndChildren(withChildren, clear ? static p => { p.Halt(); p.AliveCount = 0; p.IsPlaying = false; } : static p => p.Halt());
+        ForSelfAndChildren(withChildren, clear ? static p => { p._emitting = false; p.AliveCount = 0; p.IsPlaying = false; } : static p => p._emitting = false);
     }
-
-    private void Halt() => _emitting = false;
 
     public void Clear(bool withChildren = true) => ForSelfAndChildren(withChildren, static p => p.AliveCount = 0);
 
