@@ -5,7 +5,7 @@ namespace Delvo.Desktop.Rendering;
 
 /// <summary>
 /// The one place where the game's space meets the drawing library's. The game is left-handed
-/// (x right, y up, z forward) with row-vector matrices; the library's own helpers are
+/// (x right, y up, z forward) with row-vector matrices; the library's own camera functions are
 /// right-handed with column-vector matrices. The renderer sidesteps the library's cameras: its
 /// projections map the game's view space straight to the card's clip space (itself left-handed),
 /// so what remains to convert is said here: matrix layout, which winding is a front, and where

@@ -33,7 +33,7 @@ internal sealed class TextPass : IDisposable
         (_currentColor, _currentWidth, _currentSoftness) = (c, width, softness);
     }
 
-    /// <summary>The camera's text meshes, in the world, after everything opaque.</summary>
+    /// <summary>The camera's texts standing in the world, after everything opaque.</summary>
     public void DrawWorld(RenderList list, GpuCache cache)
     {
         if (list.Texts.Count == 0) return;

@@ -22,7 +22,7 @@ public sealed class RenderList
     private readonly List<RenderItem> _transparent = [];
     private readonly List<MeshRenderer> _casters = [];
     private readonly List<ParticleSystem> _particles = [];
-    private readonly List<TextMesh> _texts = [];
+    private readonly List<WorldText> _texts = [];
     private readonly Vector4[] _planes = new Vector4[6];
 
     public Camera? Camera { get; private set; }
@@ -40,7 +40,7 @@ public sealed class RenderList
 
     public IReadOnlyList<ParticleSystem> Particles => _particles;
 
-    public IReadOnlyList<TextMesh> Texts => _texts;
+    public IReadOnlyList<WorldText> Texts => _texts;
 
     /// <summary>The box round everything seen that casts or takes shadows, for fitting the shadow map.</summary>
     public Bounds VisibleBounds { get; private set; }

@@ -17,7 +17,7 @@ public sealed class RenderWorld
 
     public List<ParticleSystem> Particles { get; } = [];
 
-    public List<TextMesh> Texts { get; } = [];
+    public List<WorldText> Texts { get; } = [];
 
     public static RenderWorld Of(GameHost host) => host.Singleton<RenderWorld>();
 

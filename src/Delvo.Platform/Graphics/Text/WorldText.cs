@@ -22,7 +22,7 @@ public struct GlyphQuad
 /// node vertically and aligned horizontally. Drawn with the font's distance field and an outline.
 /// Layout is redone only when the text, font, size or alignment change.
 /// </summary>
-public sealed class TextMesh : WorldMember<TextMesh>
+public sealed class WorldText : WorldMember<WorldText>
 {
     private GlyphQuad[] _quads = [];
     private string _text = "";
@@ -106,5 +106,5 @@ public sealed class TextMesh : WorldMember<TextMesh>
         Extent = new Vector2(maxWidth, blockHeight) * _size;
     }
 
-    private protected override List<TextMesh> ListIn(RenderWorld world) => world.Texts;
+    private protected override List<WorldText> ListIn(RenderWorld world) => world.Texts;
 }

@@ -4,7 +4,7 @@ using Delvo.Platform.Scenes;
 
 namespace Delvo.Platform.Tests.Graphics;
 
-public class TextMeshTests
+public class WorldTextTests
 {
     // Every glyph is half an em wide and advances 0.6; spaces draw nothing.
     private sealed class BlockFont : IGlyphFont
@@ -26,8 +26,8 @@ public class TextMeshTests
     public void Lines_are_laid_out_to_scale_centred_on_the_node_and_aligned()
     {
         using var t = new TestHost();
-        TextMesh text = null!;
-        t.Scene(() => text = new Node("label").Add(new TextMesh { Font = new BlockFont(), Text = "ab c\nd", Size = 2 }));
+        WorldText text = null!;
+        t.Scene(() => text = new Node("label").Add(new WorldText { Font = new BlockFont(), Text = "ab c\nd", Size = 2 }));
 
         var quads = text.Quads.ToArray();
         Assert.Equal(4, quads.Length);
