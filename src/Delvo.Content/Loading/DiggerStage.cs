@@ -91,15 +91,15 @@ public static class DiggerStage
         var dust = new Node("Dust", root).Add(new ParticleSystem(48)
         {
             PlayOnAwake = false,
-            StartLifetime = new MinMax(0.5f, 0.8f),
-            StartSpeed = new MinMax(0.6f, 1.4f),
-            StartSize = new MinMax(0.25f, 0.45f),
-            StartColor = new ColorRange(Color.Hex("#E8C9A0"), Color.Hex("#D2AE84")),
-            ConeAngle = 70,
-            ShapeRadius = 0.15f,
-            Drag = 2.5f,
-            SizeOverLifetime = new LifeCurve(0.5f, 1f, 1.3f),
-            ColorOverLifetime = new LifeGradient(Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0)),
+            StartLifetime = new MinMax(0.35f, 0.6f),
+            StartSpeed = new MinMax(0.8f, 1.6f),
+            StartSize = new MinMax(0.14f, 0.26f),
+            StartColor = new ColorRange(Color.Hex("#F1DDBF"), Color.Hex("#D9B98F")),
+            ConeAngle = 55,
+            ShapeRadius = 0.12f,
+            Drag = 3f,
+            SizeOverLifetime = new LifeCurve(0.6f, 1f, 1.2f),
+            ColorOverLifetime = new LifeGradient(Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0)),
         });
         dust.Transform.Position = spot + new Vector3(0, 0.05f, 0);
 

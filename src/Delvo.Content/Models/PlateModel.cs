@@ -52,7 +52,10 @@ public static class PlateModel
                 // Grass on top, with a round patch of bare soil in the middle where the crew digs.
                 var patch = r * 0.3f + (Noise.Value3(new Vector3(p.X * 2.2f, 0, p.Z * 2.2f), seed + 13) - 0.5f) * 0.12f;
                 if (d < patch) return Color.Lerp(P.SoilDark * 0.75f, P.Soil, MathF.Min(1, MathF.Pow(d / patch, 1.5f) + shade * 0.25f));
-                return Color.Lerp(P.Grass, P.GrassLight, shade * 0.7f);
+                // Broad patches of lighter and deeper green, darkening a little toward the rim.
+                var patches = Noise.Fractal3(new Vector3(p.X * 0.9f, 0, p.Z * 0.9f), seed + 17);
+                var grass = Color.Lerp(P.Grass * 0.86f, P.GrassLight, MathF.Pow(patches, 1.4f) * 1.2f);
+                return grass * (1 - 0.12f * Math.Clamp((d - r * 0.8f) / (r * 0.2f), 0, 1));
             }
             // The grass hangs over the rim a little before the soil shows.
             if (p.Y > -t * 0.18f + (shade - 0.5f) * 0.08f) return Color.Lerp(P.Grass, P.GrassLight, shade * 0.4f) * 0.92f;
