@@ -20,6 +20,16 @@ public class Texture
         Name = name ?? "";
     }
 
+    /// <summary>For textures whose pixels live only on the graphics card (render targets).</summary>
+    protected Texture(int width, int height, string? name)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a size.");
+        Width = width;
+        Height = height;
+        Pixels = [];
+        Name = name ?? "";
+    }
+
     public string Name { get; }
 
     public int Width { get; }

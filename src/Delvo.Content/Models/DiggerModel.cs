@@ -1,0 +1,166 @@
+using System.Numerics;
+using Delvo.Platform.Graphics;
+using P = Delvo.Content.Models.ModelPalette;
+
+namespace Delvo.Content.Models;
+
+/// <summary>A digger's meshes, one per moving piece, each built about its own joint.</summary>
+public sealed record DiggerMeshes(Mesh Body, Mesh Head, Mesh ArmLeft, Mesh ArmRight, Mesh Pickaxe);
+
+/// <summary>
+/// The digger: two and a half heads tall, feet at the origin, facing forward (+z), about one
+/// unit tall. Each piece is built in its joint's space: the body about the feet (so a squash
+/// stays on the ground), the head about the neck, the arms about the shoulders, the pickaxe
+/// about the right mitten.
+/// </summary>
+public static class DiggerModel
+{
+    public static readonly Vector3 Neck = new(0, 0.6f, 0);
+    public static readonly Vector3 ShoulderLeft = new(-0.2f, 0.5f, 0.02f);
+    public static readonly Vector3 ShoulderRight = new(0.2f, 0.5f, 0.02f);
+
+    /// <summary>The arms' pitch at rest, in degrees: forward, with the pick's head on the ground.</summary>
+    public const float RestArms = -50f;
+
+    /// <summary>Where the right mitten holds the pickaxe, in the right arm's space.</summary>
+    public static readonly Vector3 Grip = new(-0.1f, -0.27f, 0.04f);
+
+    public static DiggerMeshes Build(int level)
+    {
+        level = P.Level(level);
+        return new DiggerMeshes(
+            Body(level).ToMesh($"Digger {level} body"),
+            Head(level).ToMesh($"Digger {level} head"),
+            Arm(level, -1).ToMesh($"Digger {level} left arm"),
+            Arm(level, 1).ToMesh($"Digger {level} right arm"),
+            Pickaxe().ToMesh("Pickaxe"));
+    }
+
+    private static Matrix4x4 At(Vector3 p) => Matrix4x4.CreateTranslation(p);
+
+    private static Matrix4x4 Scaled(Vector3 s, Vector3 p) => Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p);
+
+    private static MeshBuilder Body(int level)
+    {
+        var suit = P.Suit(level);
+        var dark = suit * 0.78f;
+        var b = new MeshBuilder();
+        // Overalls below the chest, shirt above: the level colour is the biggest patch on screen.
+        var torso = MeshKit.RoundedBox(new Vector3(0.4f, 0.38f, 0.3f), 0.13f, 4)
+            .PaintBy((p, _, _) => p.Y > 0.07f ? P.Shirt : suit);
+        b.Append(torso, At(new Vector3(0, 0.4f, 0)));
+        b.Append(MeshKit.Cylinder(0.205f, 0.205f, 0.045f, 24).Paint(P.Belt), Scaled(new Vector3(1, 1, 0.76f), new Vector3(0, 0.29f, 0)));
+        b.Append(MeshKit.RoundedBox(new Vector3(0.07f, 0.055f, 0.03f), 0.012f, 2).Paint(P.Buckle), At(new Vector3(0, 0.312f, 0.152f)));
+        // Bib and straps of the overalls over the shirt.
+        b.Append(MeshKit.RoundedBox(new Vector3(0.2f, 0.12f, 0.04f), 0.02f, 2).Paint(suit), At(new Vector3(0, 0.47f, 0.135f)));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Append(MeshKit.RoundedBox(new Vector3(0.045f, 0.16f, 0.03f), 0.012f, 2).Paint(suit), At(new Vector3(side * 0.085f, 0.54f, 0.12f)));
+            b.Append(MeshKit.Sphere(0.016f, 8, 6).Paint(P.Buckle), At(new Vector3(side * 0.075f, 0.5f, 0.16f)));
+            b.Append(MeshKit.Capsule(0.075f, 0.24f, 12, 3).Paint(dark), At(new Vector3(side * 0.09f, 0.17f, 0)));
+            var boot = MeshKit.RoundedBox(new Vector3(0.15f, 0.11f, 0.23f), 0.05f, 3)
+                .PaintBy((p, _, _) => p.Y < -0.03f ? P.Sole : P.Boot);
+            b.Append(boot, At(new Vector3(side * 0.095f, 0.055f, 0.03f)));
+        }
+        return b;
+    }
+
+    private static MeshBuilder Head(int level)
+    {
+        var b = new MeshBuilder();
+        var c = new Vector3(0, 0.18f, 0);
+        b.Append(MeshKit.Sphere(0.2f, 28, 18).Paint(P.Skin), Scaled(new Vector3(1.06f, 0.98f, 1), c));
+        // Ears, nose, cheeks, eyes with a glint, and a smile: a face that reads at a glance.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Append(MeshKit.Sphere(0.045f, 10, 8).Paint(P.SkinShade), Scaled(new Vector3(0.6f, 1, 1), c + new Vector3(side * 0.205f, -0.01f, 0)));
+            b.Append(MeshKit.Sphere(0.04f, 12, 8).Paint(P.Cheek), Scaled(new Vector3(1, 0.7f, 0.45f), c + new Vector3(side * 0.115f, -0.045f, 0.16f)));
+            b.Append(MeshKit.Sphere(0.034f, 12, 10).Paint(P.Ink), Scaled(new Vector3(0.85f, 1.15f, 0.55f), c + new Vector3(side * 0.07f, 0.02f, 0.184f)));
+            b.Append(MeshKit.Sphere(0.011f, 8, 6).Paint(Color.White), At(c + new Vector3(side * 0.07f + 0.01f, 0.036f, 0.2f)));
+        }
+        b.Append(MeshKit.Sphere(0.034f, 12, 10).Paint(P.SkinShade), Scaled(new Vector3(1.1f, 0.9f, 1), c + new Vector3(0, -0.025f, 0.2f)));
+        // The smile: a row of beads along a curve, merged into one stroke.
+        for (var i = -3; i <= 3; i++)
+        {
+            var x = i * 0.012f;
+            b.Append(MeshKit.Sphere(0.011f, 8, 6).Paint(P.Ink), Scaled(new Vector3(1, 1, 0.6f), c + new Vector3(x, -0.088f + 4.5f * x * x, 0.181f - 2f * x * x)));
+        }
+        // Hard hat: a dome, a brim, a ridge; from level 3 a lamp.
+        var hat = P.Helmet(level);
+        Vector2[] dome = [new(0.218f, 0), new(0.214f, 0.05f), new(0.195f, 0.11f), new(0.16f, 0.16f), new(0.1f, 0.195f), new(0, 0.21f)];
+        b.Append(MeshKit.Lathe(dome, 32).Paint(hat), Matrix4x4.CreateRotationX(-0.12f) * At(c + new Vector3(0, 0.045f, -0.012f)));
+        var brim = MeshKit.Cylinder(0.245f, 0.235f, 0.03f, 32).Paint(hat * 0.9f);
+        b.Append(brim, Matrix4x4.CreateScale(1, 1, 1.12f) * Matrix4x4.CreateRotationX(-0.12f) * At(c + new Vector3(0, 0.035f, 0.02f)));
+        if (level >= 3)
+        {
+            var lamp = MeshKit.Cylinder(0.05f, 0.055f, 0.05f, 16).PaintBy((p, _, _) => p.Y > 0.045f ? P.Lamp : P.Ink);
+            b.Append(lamp, Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.55f) * At(c + new Vector3(0, 0.15f, 0.2f)));
+        }
+        else
+        {
+            // A badge on the front of the hat; higher levels wear a lamp there.
+            b.Append(MeshKit.Cylinder(0.045f, 0.045f, 0.02f, 16).Paint(Color.White), Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.55f) * At(c + new Vector3(0, 0.14f, 0.19f)));
+        }
+        return b;
+    }
+
+    // An arm hangs from its shoulder and slants in, so that both mittens meet on the handle.
+    private static MeshBuilder Arm(int level, float side)
+    {
+        var b = new MeshBuilder();
+        var hand = new Vector3(-side * 0.1f, -0.27f, 0.04f);
+        var dir = Vector3.Normalize(hand);
+        var length = hand.Length();
+        var sleeve = MeshKit.Capsule(0.058f, length + 0.03f, 12, 3).Paint(P.Suit(level));
+        b.Append(sleeve, Matrix4x4.CreateTranslation(0, -(length + 0.03f) / 2 + 0.03f, 0) * Matrix4x4.CreateFromQuaternion(Rotation(-Vector3.UnitY, dir)));
+        b.Append(MeshKit.Cylinder(0.064f, 0.064f, 0.035f, 16).Paint(P.Shirt), Matrix4x4.CreateTranslation(0, -length + 0.04f, 0) * Matrix4x4.CreateFromQuaternion(Rotation(-Vector3.UnitY, dir)));
+        b.Append(MeshKit.Sphere(0.072f, 16, 12).Paint(P.Mitten), Scaled(new Vector3(1, 0.9f, 1.05f), hand));
+        b.Append(MeshKit.Sphere(0.034f, 10, 8).Paint(P.Mitten), At(hand + new Vector3(-side * 0.05f, 0.03f, 0.045f)));
+        return b;
+    }
+
+    private static Quaternion Rotation(Vector3 from, Vector3 to)
+    {
+        var axis = Vector3.Cross(from, to);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1, 1));
+        return axis.LengthSquared() < 1e-10f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
+    }
+
+    /// <summary>
+    /// The pickaxe in the mitten's space: the handle runs on along the arm (down), the curved head
+    /// at its end is pointed at both ends and curves back toward the hands, the classic silhouette.
+    /// </summary>
+    private static MeshBuilder Pickaxe()
+    {
+        var b = new MeshBuilder();
+        var handle = MeshKit.Cylinder(0.03f, 0.034f, 0.6f, 12)
+            .PaintBy((p, _, _) => p.Y > 0.47f ? P.WoodDark : P.Wood);
+        b.Append(handle, At(new Vector3(0, -0.58f, 0)));
+        // The head's outline in its own plane: x along the swing (tip forward), y along the handle.
+        var outline = new List<Vector2>();
+        const int n = 10;
+        for (var i = 0; i <= n; i++)
+        {
+            var t = i / (float)n;
+            var x = -0.29f + 0.58f * t;
+            var arc = 0.08f * (1 - MathF.Pow(2 * t - 1, 2));
+            var half = 0.06f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
+            outline.Add(new Vector2(x, arc + half));
+        }
+        for (var i = n; i >= 0; i--)
+        {
+            var t = i / (float)n;
+            var x = -0.29f + 0.58f * t;
+            var arc = 0.08f * (1 - MathF.Pow(2 * t - 1, 2));
+            var half = 0.06f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
+            outline.Add(new Vector2(x, arc - half));
+        }
+        var head = MeshKit.Extrude([.. outline], 0.075f, 0.022f, 2)
+            .PaintBy((p, _, _) => MathF.Abs(p.X) > 0.2f ? P.SteelEdge : P.Steel);
+        // Outline x becomes forward (z), outline y becomes up; the slab's thickness lies across (x).
+        var turn = new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 0, 1);
+        b.Append(head, turn * At(new Vector3(0, -0.6f, 0)));
+        b.Append(MeshKit.RoundedBox(new Vector3(0.09f, 0.1f, 0.09f), 0.025f, 2).Paint(P.Steel * 0.8f), At(new Vector3(0, -0.565f, 0)));
+        return b;
+    }
+}

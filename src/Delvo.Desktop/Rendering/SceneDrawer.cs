@@ -1,0 +1,151 @@
+using System.Numerics;
+using Delvo.Platform;
+using Delvo.Platform.Graphics;
+using Raylib_cs;
+using Color = Delvo.Platform.Graphics.Color;
+
+namespace Delvo.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: every camera of the running scenes in ascending depth, each into its part of
+/// the game's viewport or into its render texture (sky, shadowed lit meshes, particles,
+/// transparent meshes, text in the world), then the interface's quads on top. It reads the scene
+/// and changes nothing in it. Made after the window opens; the window's multisampling smooths
+/// the edges of what is drawn to the screen.
+/// </summary>
+public sealed class SceneDrawer : ISceneDrawer
+{
+    private readonly Func<GameHost, DrawList2D?>? _interface;
+    private readonly GpuCache _cache = new();
+    private readonly WorldPass _world = new();
+    private readonly SkyPass _sky = new();
+    private readonly ParticlePass _particles = new();
+    private readonly TextPass _text = new();
+    private readonly InterfacePass _ui = new();
+    private readonly GpuProgram _depth = new(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+    private readonly List<Camera> _cameras = [];
+    private readonly List<RenderList> _lists = [];
+    private ShadowMap? _shadow;
+
+    /// <param name="interfaceSource">Gives the interface's draw list of the frame, or none; the program wires it to the interface toolkit.</param>
+    public SceneDrawer(Func<GameHost, DrawList2D?>? interfaceSource = null) => _interface = interfaceSource;
+
+    /// <summary>What each camera drew in the last frame, for diagnostics and tests with a window.</summary>
+    public IReadOnlyList<RenderList> LastLists => _lists;
+
+    public void Draw(GameHost host, int x, int y, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _cache.BeginFrame();
+        var screenBuffer = Rlgl.GetActiveFramebuffer();
+        var (cardX, cardY) = RenderSpace.WindowToCard(x, y, height);
+        var world = RenderWorld.Of(host);
+        RenderList.SortedCameras(world, _cameras);
+        while (_lists.Count < _cameras.Count) _lists.Add(new RenderList());
+        var screen = new Vector2(host.Screen.Width, host.Screen.Height);
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            var list = _lists[i];
+            list.Build(camera);
+            var sun = world.Sun;
+            ShadowMap? shadow = null;
+            if (sun is { Shadows: true, IsActiveAndEnabled: true })
+            {
+                _shadow ??= new ShadowMap();
+                if (_shadow.Fit(list, sun))
+                {
+                    shadow = _shadow;
+                    _shadow.Render(list, _cache, _depth, _world.Material);
+                }
+            }
+            var r = camera.PixelRect;
+            int vx, vy, vw, vh;
+            if (camera.TargetTexture is { } rt)
+            {
+                Rlgl.EnableFramebuffer(_cache.Target(rt).Id);
+                (vx, vy, vw, vh) = ((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
+            }
+            else
+            {
+                Rlgl.EnableFramebuffer(screenBuffer);
+                var sx = width / MathF.Max(1, screen.X);
+                var sy = height / MathF.Max(1, screen.Y);
+                (vx, vy, vw, vh) = (cardX + (int)(r.X * sx), cardY + (int)(r.Y * sy), (int)MathF.Ceiling(r.Z * sx), (int)MathF.Ceiling(r.W * sy));
+            }
+            DrawCamera(list, sun, shadow, vx, vy, vw, vh);
+        }
+        Rlgl.EnableFramebuffer(screenBuffer);
+        if (_interface?.Invoke(host) is { } ui) _ui.Draw(ui, _cache, _text, screen, cardX, cardY, width, height);
+        RestoreLibraryState();
+    }
+
+    private void DrawCamera(RenderList list, Light? sun, ShadowMap? shadow, int vx, int vy, int vw, int vh)
+    {
+        var camera = list.Camera!;
+        Rlgl.Viewport(vx, vy, vw, vh);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(vx, vy, vw, vh);
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky:
+                Rlgl.ClearScreenBuffers();
+                _sky.Draw(list);
+                break;
+            case CameraClear.Color:
+                var c = camera.ClearColor.ToRgba32();
+                // Alpha is kept: a preview drawn into a texture can stand on its popup without a backdrop.
+                Rlgl.ClearColor((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+                Rlgl.ClearScreenBuffers();
+                break;
+            default:
+                // Clearing respects the colour mask: with colour writes off, only depth is cleared.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        RenderSpace.CullBackFaces();
+        _world.Begin(list, sun, shadow);
+        // Index loops: the lists are read through interfaces, whose enumerators would allocate each frame.
+        for (var i = 0; i < list.Opaque.Count; i++) _world.Draw(list.Opaque[i], _cache);
+        if (list.Particles.Count > 0) _particles.Draw(list, _cache, _world);
+        if (list.Transparent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            for (var i = 0; i < list.Transparent.Count; i++) _world.Draw(list.Transparent[i], _cache);
+            Rlgl.EnableDepthMask();
+        }
+        _text.DrawWorld(list, _cache);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
+
+    // Hands the library back the state its own 2D drawing expects.
+    private static void RestoreLibraryState()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+        RenderSpace.NoCulling();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        _shadow?.Dispose();
+        _depth.Dispose();
+        _text.Dispose();
+        _sky.Dispose();
+        _world.Dispose();
+        _cache.Dispose();
+    }
+}

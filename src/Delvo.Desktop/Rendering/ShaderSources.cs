@@ -1,0 +1,196 @@
+namespace Delvo.Desktop.Rendering;
+
+/// <summary>
+/// The renderer's GLSL 330 programs. Matrices arrive as System.Numerics lays them out, and the
+/// graphics card reads that layout as the transpose, so a row vector times the matrix
+/// (<c>v * m</c>) is the game's own arithmetic. Attribute and sampler names are the drawing
+/// library's, so that it binds meshes and material maps to them.
+/// </summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 u_model;
+        uniform mat4 u_normalMatrix;
+        uniform mat4 u_viewProj;
+        uniform mat4 u_lightViewProj;
+        out vec3 v_world;
+        out vec3 v_normal;
+        out vec2 v_uv;
+        out vec4 v_color;
+        out vec4 v_light;
+        void main() {
+            vec4 world = vec4(vertexPosition, 1.0) * u_model;
+            v_world = world.xyz;
+            v_normal = (vec4(vertexNormal, 0.0) * u_normalMatrix).xyz;
+            v_uv = vertexTexCoord;
+            v_color = vertexColor;
+            v_light = world * u_lightViewProj;
+            gl_Position = world * u_viewProj;
+        }
+        """;
+
+    private const string SkyFunction = """
+        uniform vec3 u_skyTop;
+        uniform vec3 u_skyHorizon;
+        uniform vec3 u_skyBottom;
+        vec3 skyColor(vec3 dir) {
+            float y = normalize(dir).y;
+            return y >= 0.0 ? mix(u_skyHorizon, u_skyTop, pow(y, 0.6)) : mix(u_skyHorizon, u_skyBottom, pow(-y, 0.6));
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 v_world;
+        in vec3 v_normal;
+        in vec2 v_uv;
+        in vec4 v_color;
+        in vec4 v_light;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform sampler2D texture3;
+        uniform vec4 u_baseColor;
+        uniform vec3 u_emission;
+        // x metallic, y smoothness, z receives shadows, w shader kind (0 lit, 1 unlit, 2 masked)
+        uniform vec4 u_params;
+        uniform float u_doubleSided;
+        uniform vec3 u_sunDir;
+        uniform vec3 u_sunColor;
+        uniform vec3 u_ambientSky;
+        uniform vec3 u_ambientGround;
+        uniform vec4 u_rim;
+        uniform vec3 u_cameraPos;
+        // x strength, y texel size, z bias, w on
+        uniform vec4 u_shadow;
+        uniform vec2 u_fog;
+        out vec4 finalColor;
+        """ + SkyFunction + """
+
+        float sunVisibility(vec3 n, vec3 l) {
+            vec3 p = v_light.xyz / v_light.w * 0.5 + 0.5;
+            if (p.z >= 1.0 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0) return 1.0;
+            float slope = 1.0 - clamp(dot(n, l), 0.0, 1.0);
+            float bias = u_shadow.z * (1.0 + 3.0 * slope);
+            float lit = 0.0;
+            // A 5 x 5 filter: soft edges that put things on the ground.
+            for (int x = -2; x <= 2; x++) {
+                for (int y = -2; y <= 2; y++) {
+                    float d = texture(texture1, p.xy + vec2(x, y) * u_shadow.y).r;
+                    lit += p.z - bias <= d ? 1.0 : 0.0;
+                }
+            }
+            return lit / 25.0;
+        }
+
+        void main() {
+            vec4 tex = texture(texture0, v_uv);
+            if (u_params.w > 1.5) tex = mix(texture(texture3, v_uv), tex, texture(texture2, v_uv).r);
+            vec4 base = u_baseColor * v_color * tex;
+            vec3 toCamera = u_cameraPos - v_world;
+            vec3 color;
+            if (u_params.w > 0.5 && u_params.w < 1.5) {
+                color = base.rgb + u_emission;
+            } else {
+                vec3 n = normalize(v_normal);
+                vec3 v = normalize(toCamera);
+                if (u_doubleSided > 0.5 && dot(n, v) < 0.0) n = -n;
+                vec3 l = -u_sunDir;
+                float ndl = dot(n, l);
+                // Wrapped light: the terminator is soft, as on rounded toys.
+                float diffuse = clamp((ndl + 0.25) / 1.25, 0.0, 1.0);
+                float visible = u_shadow.w > 0.5 && u_params.z > 0.5 ? sunVisibility(n, l) : 1.0;
+                float sun = diffuse * mix(1.0 - u_shadow.x, 1.0, visible);
+                vec3 ambient = mix(u_ambientGround, u_ambientSky, n.y * 0.5 + 0.5);
+                color = base.rgb * (ambient + u_sunColor * sun);
+                float gloss = u_params.y;
+                vec3 h = normalize(l + v);
+                float spec = pow(max(dot(n, h), 0.0), mix(6.0, 160.0, gloss)) * gloss * 0.6 * sun;
+                color += mix(vec3(1.0), base.rgb, u_params.x) * u_sunColor * spec;
+                float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 4.0) * u_rim.a;
+                color += u_rim.rgb * rim * (0.6 + 0.4 * clamp(n.y + 0.5, 0.0, 1.0));
+                color += u_emission;
+            }
+            if (u_fog.y > u_fog.x) {
+                float f = clamp((length(toCamera) - u_fog.x) / (u_fog.y - u_fog.x), 0.0, 1.0);
+                color = mix(color, skyColor(-toCamera), f * f);
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 u_mvp;
+        void main() { gl_Position = vec4(vertexPosition, 1.0) * u_mvp; }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    /// <summary>A full-screen pass: positions arrive in clip space, the ray is rebuilt per pixel.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        out vec2 v_ndc;
+        void main() { v_ndc = vertexPosition.xy; gl_Position = vec4(vertexPosition.xy, 0.0, 1.0); }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec2 v_ndc;
+        uniform mat4 u_inverseViewProj;
+        out vec4 finalColor;
+        """ + SkyFunction + """
+
+        void main() {
+            vec4 near = vec4(v_ndc, -1.0, 1.0) * u_inverseViewProj;
+            vec4 far = vec4(v_ndc, 1.0, 1.0) * u_inverseViewProj;
+            vec3 dir = far.xyz / far.w - near.xyz / near.w;
+            finalColor = vec4(skyColor(dir), 1.0);
+        }
+        """;
+
+    /// <summary>Quads of the drawing library's batch, as it feeds them (column-vector matrix named mvp).</summary>
+    public const string BatchVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 v_uv;
+        out vec4 v_color;
+        void main() { v_uv = vertexTexCoord; v_color = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    /// <summary>Distance-field glyphs: alpha 0.5 is the letter's edge; an outline widens it in another colour.</summary>
+    public const string TextFragment = """
+        #version 330
+        in vec2 v_uv;
+        in vec4 v_color;
+        uniform sampler2D texture0;
+        uniform vec4 u_outlineColor;
+        uniform float u_outlineWidth;
+        uniform float u_softness;
+        out vec4 finalColor;
+        void main() {
+            float d = texture(texture0, v_uv).a;
+            float soft = max(u_softness, fwidth(d) * 0.75);
+            float fill = smoothstep(0.5 - soft, 0.5 + soft, d);
+            float edge = 0.5 - u_outlineWidth;
+            float outline = u_outlineWidth > 0.0 ? smoothstep(edge - soft, edge + soft, d) : fill;
+            vec4 ink = vec4(u_outlineColor.rgb, u_outlineColor.a * v_color.a);
+            vec4 c = mix(ink, v_color, fill);
+            finalColor = vec4(c.rgb, c.a * outline);
+        }
+        """;
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Delvo.Platform.Graphics;
+using Delvo.Platform.Scenes;
+using Raylib_cs;
+using Color = Delvo.Platform.Graphics.Color;
+
+namespace Delvo.Desktop.Rendering;
+
+/// <summary>
+/// One depth map seen from the sun, fitted round what a camera sees (or a sphere of the sun's
+/// shadow distance ahead of it). Its placement snaps to whole texels, so shadow edges stand
+/// still while the camera moves.
+/// </summary>
+internal sealed class ShadowMap : IDisposable
+{
+    public const int Size = 2048;
+    private readonly uint _framebuffer;
+
+    public ShadowMap()
+    {
+        _framebuffer = Rlgl.LoadFramebuffer();
+        var depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(_framebuffer)) throw new InvalidOperationException("The shadow map's framebuffer is incomplete.");
+        Rlgl.DisableFramebuffer();
+        Depth = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+    }
+
+    public Texture2D Depth { get; }
+
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    public float TexelSize => 1f / Size;
+
+    /// <summary>Depth bias in the map's 0-to-1 depth, scaled to how deep the fitted box is.</summary>
+    public float Bias { get; private set; }
+
+    public bool Fit(RenderList list, Light sun)
+    {
+        var camera = list.Camera!;
+        var seen = list.VisibleBounds;
+        if (seen.IsEmpty) return false;
+        var centre = seen.Center;
+        var radius = seen.Extents.Length();
+        if (radius > sun.ShadowDistance)
+        {
+            radius = sun.ShadowDistance;
+            centre = camera.Transform.Position + camera.Transform.Forward * sun.ShadowDistance;
+        }
+        radius = MathF.Max(radius, 0.5f);
+        var dir = Vector3.Normalize(sun.Direction);
+        var up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var toWorld = Matrix4x4.CreateFromQuaternion(MathX.LookRotation(dir, up));
+        Matrix4x4.Invert(toWorld, out var rotationOnly);
+        var c = Vector3.Transform(centre, rotationOnly);
+        var texel = 2 * radius / Size;
+        c.X = MathF.Round(c.X / texel) * texel;
+        c.Y = MathF.Round(c.Y / texel) * texel;
+        var eye = new Vector3(c.X, c.Y, c.Z - radius * 3);
+        var view = rotationOnly * Matrix4x4.CreateTranslation(-eye);
+        var depth = radius * 6;
+        ViewProjection = view * Camera.Project(Projection.Orthographic, 0, radius, 1, 0, depth);
+        // About two texels of world depth, as a share of the map's depth range.
+        Bias = 2 * texel / depth;
+        return true;
+    }
+
+    public void Render(RenderList list, GpuCache cache, GpuProgram depth, Raylib_cs.Material material)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.Viewport(0, 0, Size, Size);
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+        RenderSpace.CullFrontFaces();
+        material.Shader = depth.Shader;
+        var mvp = depth["u_mvp"];
+        for (var i = 0; i < list.ShadowCasters.Count; i++)
+        {
+            var r = list.ShadowCasters[i];
+            depth.Set(mvp, r.Transform.LocalToWorld * ViewProjection);
+            Raylib.DrawMesh(cache.Mesh(r.Mesh), material, Matrix4x4.Identity);
+        }
+        Rlgl.DisableFramebuffer();
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadFramebuffer(_framebuffer);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Delvo.Platform.Graphics;
+
+/// <summary>One mesh to draw: its renderer, world matrix and distance from the camera.</summary>
+public struct RenderItem
+{
+    public MeshRenderer Renderer;
+    public Matrix4x4 World;
+    public float Distance;
+}
+
+/// <summary>
+/// What one camera draws this frame, worked out without a window: the renderers on layers the
+/// camera sees, inside its view, opaque ones nearest first (so hidden pixels are skipped) and
+/// transparent ones farthest first (so they blend over what is behind), then particles and text.
+/// The lists are kept and refilled, so a steady frame allocates nothing.
+/// </summary>
+public sealed class RenderList
+{
+    private readonly List<RenderItem> _opaque = [];
+    private readonly List<RenderItem> _transparent = [];
+    private readonly List<MeshRenderer> _casters = [];
+    private readonly List<ParticleSystem> _particles = [];
+    private readonly List<WorldText> _texts = [];
+    private readonly Vector4[] _planes = new Vector4[6];
+
+    public Camera? Camera { get; private set; }
+
+    public Matrix4x4 View { get; private set; }
+
+    public Matrix4x4 Projection { get; private set; }
+
+    public IReadOnlyList<RenderItem> Opaque => _opaque;
+
+    public IReadOnlyList<RenderItem> Transparent => _transparent;
+
+    /// <summary>Shadow casters the camera's layers hold, seen or not: a shadow can fall into view from outside it.</summary>
+    public IReadOnlyList<MeshRenderer> ShadowCasters => _casters;
+
+    public IReadOnlyList<ParticleSystem> Particles => _particles;
+
+    public IReadOnlyList<WorldText> Texts => _texts;
+
+    /// <summary>The box round everything seen that casts or takes shadows, for fitting the shadow map.</summary>
+    public Bounds VisibleBounds { get; private set; }
+
+    /// <summary>The cameras of the world that are drawn, in ascending depth (ties keep their order of enabling).</summary>
+    public static void SortedCameras(RenderWorld world, List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in world.Cameras)
+        {
+            if (c.IsActiveAndEnabled && c.TargetTexture is not { IsReleased: true }) into.Add(c);
+        }
+        // Insertion sort: stable, allocation-free, and there are few cameras.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            var j = i - 1;
+            while (j >= 0 && into[j].Depth > c.Depth) { into[j + 1] = into[j]; j--; }
+            into[j + 1] = c;
+        }
+    }
+
+    public void Build(Camera camera)
+    {
+        var world = RenderWorld.Of(camera.Host);
+        Camera = camera;
+        View = camera.WorldToCamera;
+        Projection = camera.ProjectionMatrix;
+        ExtractPlanes(View * Projection);
+        _opaque.Clear();
+        _transparent.Clear();
+        _casters.Clear();
+        _particles.Clear();
+        _texts.Clear();
+        var camPos = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var seen = Bounds.Empty;
+        foreach (var r in world.Renderers)
+        {
+            if (!r.Visible || !camera.Sees(r.Node)) continue;
+            var m = r.Transform.LocalToWorld;
+            var box = r.Mesh.Bounds.Transform(m);
+            if (r.CastShadows) _casters.Add(r);
+            if (!Intersects(box)) continue;
+            if (r.CastShadows || r.ReceiveShadows) seen = seen.Encapsulate(box);
+            var item = new RenderItem { Renderer = r, World = m, Distance = Vector3.Dot(box.Center - camPos, forward) };
+            (r.Material.Transparent ? _transparent : _opaque).Add(item);
+        }
+        VisibleBounds = seen;
+        SortByDistance(_opaque, nearFirst: true);
+        SortByDistance(_transparent, nearFirst: false);
+        foreach (var p in world.Particles)
+        {
+            if (p.AliveCount > 0 && camera.Sees(p.Node)) _particles.Add(p);
+        }
+        foreach (var t in world.Texts)
+        {
+            if (t.Visible && camera.Sees(t.Node) && t.Text.Length > 0) _texts.Add(t);
+        }
+    }
+
+    /// <summary>Whether a world box is at least partly inside the camera's view.</summary>
+    public bool Intersects(Bounds box)
+    {
+        var c = box.Center;
+        var e = box.Extents;
+        foreach (var p in _planes)
+        {
+            var reach = MathF.Abs(p.X) * e.X + MathF.Abs(p.Y) * e.Y + MathF.Abs(p.Z) * e.Z;
+            if (p.X * c.X + p.Y * c.Y + p.Z * c.Z + p.W < -reach) return false;
+        }
+        return true;
+    }
+
+    // The six planes of a row-vector view-projection, each facing inward (Gribb and Hartmann).
+    private void ExtractPlanes(Matrix4x4 m)
+    {
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        _planes[0] = c4 + c1;
+        _planes[1] = c4 - c1;
+        _planes[2] = c4 + c2;
+        _planes[3] = c4 - c2;
+        _planes[4] = c4 + c3;
+        _planes[5] = c4 - c3;
+        for (var i = 0; i < 6; i++)
+        {
+            var l = new Vector3(_planes[i].X, _planes[i].Y, _planes[i].Z).Length();
+            if (l > 0) _planes[i] /= l;
+        }
+    }
+
+    private static void SortByDistance(List<RenderItem> list, bool nearFirst)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && (nearFirst ? list[j].Distance > item.Distance : list[j].Distance < item.Distance))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+}
