@@ -11,7 +11,7 @@ out=out/Delvo
 stamp=out/.built
 changed() {
   [ -f "$stamp" ] && [ -f "$out/Delvo.dll" ] || return 0
-  [ -n "$(find src Directory.Build.props Directory.Packages.props global.json BannedSymbols.txt \
+  [ -n "$(find src master Directory.Build.props Directory.Packages.props global.json BannedSymbols.txt \
     \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)" ]
 }
 if changed; then

@@ -1,3 +1,6 @@
+using Delvo.Content.Models;
+using Delvo.Content.Startup;
+using Delvo.Content.Theme;
 using Delvo.Platform;
 
 namespace Delvo.Content;
@@ -8,5 +11,8 @@ public static class GameContent
     public static void Install(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        ThemeContent.Register(host);
+        ModelContent.Register(host);
+        LoadingScene.Register(host);
     }
 }

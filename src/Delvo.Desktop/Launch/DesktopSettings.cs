@@ -1,10 +1,13 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using Delvo.Game.Framework.Settings;
 
 namespace Delvo.Desktop.Launch;
 
 /// <summary>
-/// The settings file <c>appsettings.json</c> beside the program. Later settings join this record
-/// as further properties; a name the record does not know is refused, so a typing slip is noticed.
+/// The settings file <c>appsettings.json</c> beside the program: the program's own settings here,
+/// and beside them the game's build settings (<see cref="GameSettings"/>, which the master packer
+/// reads from the same file). A name that neither knows is refused, so a typing slip is noticed.
 /// </summary>
 internal sealed record DesktopSettings
 {
@@ -18,7 +21,7 @@ internal sealed record DesktopSettings
     };
 
     private static readonly HashSet<string> Known =
-        new(typeof(DesktopSettings).GetProperties().Select(p => p.Name), StringComparer.OrdinalIgnoreCase);
+        new(typeof(DesktopSettings).GetProperties().Concat(typeof(GameSettings).GetProperties()).Select(p => p.Name), StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Where the save and logs live; empty or missing means the user's application-data folder.</summary>
     public string? DataDirectory { get; init; }
@@ -27,6 +30,16 @@ internal sealed record DesktopSettings
     public string? ContentUrl { get; init; }
 
     public bool DebugMenu { get; init; }
+
+    /// <summary>The answers of the remote configuration, by key ("masterEnv" chooses the master environment).</summary>
+    public Dictionary<string, string>? RemoteConfig { get; init; }
+
+    /// <summary>The A/B-test variant the analytics service reports; empty for none.</summary>
+    public string? AbTestVariantId { get; init; }
+
+    /// <summary>The game's build settings from the same file; their defaults where it names none.</summary>
+    [JsonIgnore]
+    public GameSettings Game { get; init; } = GameSettings.Default;
 
     /// <summary>Reads the file; a missing file gives the defaults, a broken one a <see cref="LaunchException"/>.</summary>
     public static DesktopSettings Load(string path)
@@ -69,11 +82,16 @@ internal sealed record DesktopSettings
             }
             try
             {
-                return document.RootElement.Deserialize<DesktopSettings>(Json) ?? new DesktopSettings();
+                var own = document.RootElement.Deserialize<DesktopSettings>(Json) ?? new DesktopSettings();
+                return own with { Game = GameSettings.FromJson(text) };
             }
             catch (JsonException ex)
             {
                 throw new LaunchException($"The settings file {path} gives '{ex.Path?.TrimStart('$', '.')}' a value of the wrong kind.");
+            }
+            catch (FormatException ex)
+            {
+                throw new LaunchException($"The settings file {path} holds game settings that cannot work: {ex.Message}.");
             }
         }
     }

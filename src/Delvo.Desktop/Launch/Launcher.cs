@@ -5,6 +5,7 @@ using Delvo.Desktop.Rendering;
 using Delvo.Desktop.Services;
 using Delvo.Desktop.Sound;
 using Delvo.Desktop.Window;
+using Delvo.Game.Framework.Settings;
 using Delvo.Platform;
 using Delvo.Platform.Audio;
 using Delvo.Platform.Services;
@@ -41,7 +42,7 @@ internal static class Launcher
             crashes = new CrashReporter(folder.Path, stderr);
             crashes.WatchUnhandled();
             DisplayCheck.Ensure();
-            Play(folder, Combine(command, settings), crashes, makeDrawer);
+            Play(folder, settings, Combine(command, settings), crashes, makeDrawer);
             return ExitCodes.Ok;
         }
         catch (LaunchException ex)
@@ -56,7 +57,7 @@ internal static class Launcher
         }
     }
 
-    private static void Play(DataFolder folder, LaunchSettings launch, CrashReporter crashes, Func<ISceneDrawer> makeDrawer)
+    private static void Play(DataFolder folder, DesktopSettings settings, LaunchSettings launch, CrashReporter crashes, Func<ISceneDrawer> makeDrawer)
     {
         using var host = new GameHost(new HostOptions
         {
@@ -67,6 +68,15 @@ internal static class Launcher
         });
         host.ErrorReported += crashes.Reported;
         Register(host, folder, launch);
+        GameSettings.Use(host, launch.ContentUrl is { } url ? settings.Game with { ContentDeliveryUrl = url.EndsWith('/') ? url : url + "/" } : settings.Game);
+        // Without a content server the packed files beside the program answer, and no port is opened.
+        using var web = launch.ContentUrl is null ? null : new HttpWebClient(host);
+        if (web is not null) host.Services.Register<IWebClient>(web);
+        using var outside = DesktopOutsideServices.Register(host, new LocalServiceSettings
+        {
+            RemoteConfig = settings.RemoteConfig ?? new Dictionary<string, string>(),
+            AbTestVariantId = settings.AbTestVariantId ?? "",
+        });
 
         using var stop = new StopSignals();
         using var window = GameWindow.Open(host);

@@ -44,5 +44,5 @@ internal static class RenderSpace
     }
 
     /// <summary>A rectangle in window pixels from the top left, as the card's rectangle from the bottom left.</summary>
-    public static (int X, int Y) WindowToCard(int x, int y, int height) => (x, Rlgl.GetFramebufferHeight() - y - height);
+    public static (int X, int Y) WindowToCard(int x, int y, int height) => (x, Raylib.GetRenderHeight() - y - height);
 }
