@@ -96,3 +96,23 @@ public class ThemeTests
         Assert.True(font.Kerning('A', 'V') < 0 || font.Kerning('T', 'o') < 0 || font.Kerning('V', 'A') < 0, "The font's pair kerning was baked.");
     }
 }
+
+public class WorldTextFontTests
+{
+    [Fact]
+    public void The_shipped_font_lays_out_text_in_the_world_with_its_own_atlas()
+    {
+        using var game = TestGame.Start(ThemeContent.Register);
+        Delvo.Platform.Graphics.WorldText text = null!;
+        game.Scene(() => text = new Node("sign").Add(new Delvo.Platform.Graphics.WorldText { Font = Delvo.Content.Theme.Theme.Font, Size = 2, Text = "Dig on!" }));
+        text.Layout();
+
+        Assert.Equal(6, text.QuadCount);
+        Assert.InRange(text.Extent.X, 4, 16);
+        foreach (var q in text.Quads)
+        {
+            Assert.True(q.Max.X > q.Min.X && q.Max.Y > q.Min.Y);
+            Assert.All(new[] { q.UvMin.X, q.UvMin.Y, q.UvMax.X, q.UvMax.Y }, uv => Assert.InRange(uv, 0, 1));
+        }
+    }
+}

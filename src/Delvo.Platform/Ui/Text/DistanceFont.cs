@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Delvo.Platform.Graphics;
@@ -15,8 +16,9 @@ public readonly record struct FontGlyph(int Code, float Advance, float OffsetX, 
 /// glyph, rising inside and falling outside by 0.5 over <see cref="Spread"/> atlas pixels. The
 /// metrics alone lay text out, so text wraps and hits the same with or without a window; the
 /// atlas is only read when drawing. A glyph the font lacks is taken from <see cref="Fallback"/>.
+/// As an <see cref="IGlyphFont"/> it serves text in the 3D world, in ems, from its own atlas alone.
 /// </summary>
-public sealed class DistanceFont
+public sealed class DistanceFont : IGlyphFont
 {
     private readonly Dictionary<int, FontGlyph> _glyphs;
     private readonly Dictionary<long, float> _kerning;
@@ -79,6 +81,33 @@ public sealed class DistanceFont
     public float Kerning(int left, int right) => _kerning.TryGetValue(Pair(left, right), out var k) ? k : 0;
 
     private static long Pair(int a, int b) => ((long)a << 32) | (uint)b;
+
+    float IGlyphFont.LineHeight => LineHeight / BaseSize;
+
+    float IGlyphFont.Ascent => Ascent / BaseSize;
+
+    // The alpha runs 0.5 over Spread pixels on each side of the outline.
+    float IGlyphFont.DistanceRange => 2 * Spread / BaseSize;
+
+    bool IGlyphFont.TryGetGlyph(int codepoint, out Glyph glyph)
+    {
+        if (!_glyphs.TryGetValue(codepoint, out var g))
+        {
+            glyph = default;
+            return false;
+        }
+        var em = 1 / BaseSize;
+        var atlas = new Vector2(Atlas.Width, Atlas.Height);
+        glyph = new Glyph(
+            g.Advance * em,
+            new Vector2(g.OffsetX, g.OffsetY - g.Height) * em,
+            new Vector2(g.Width, g.Height) * em,
+            new Vector2(g.X, g.Y) / atlas,
+            new Vector2(g.X + g.Width, g.Y + g.Height) / atlas);
+        return true;
+    }
+
+    float IGlyphFont.Kerning(int left, int right) => Kerning(left, right) / BaseSize;
 
     /// <summary>Reads the metrics file written by the font baker.</summary>
     public static DistanceFont FromJson(string json, Texture atlas)
