@@ -47,24 +47,9 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
-    public void The_advertising_id_is_random_per_data_folder_and_kept_in_it()
-    {
-        var other = Directory.CreateDirectory(Path.Combine(_dir, "other")).FullName;
-        var first = new DesktopDevice(_dir).AdvertisingId;
-        Assert.True(Guid.TryParse(first, out _));
-        Assert.Equal(first, new DesktopDevice(_dir).AdvertisingId);
-        Assert.NotEqual(first, new DesktopDevice(other).AdvertisingId);
-
-        File.WriteAllText(Path.Combine(_dir, DesktopDevice.AdvertisingIdFile), "not an id");
-        var remade = new DesktopDevice(_dir).AdvertisingId;
-        Assert.NotEqual(first, remade);
-        Assert.Equal(remade, new DesktopDevice(_dir).AdvertisingId);
-    }
-
-    [Fact]
     public void The_device_names_itself_and_its_zone_by_the_IANA_id()
     {
-        var device = new DesktopDevice(_dir);
+        var device = new DesktopDevice();
         Assert.NotEmpty(device.OperatingSystem);
         Assert.NotEmpty(device.DeviceModel);
         Assert.Equal(TimeZones.IanaId(TimeZoneInfo.Local), device.TimeZoneId);

@@ -103,7 +103,7 @@ internal static class Launcher
     {
         var events = new BoundedLog(folder.File("events.log"));
         host.Services.Register(launch);
-        host.Services.Register<IDeviceInfo>(new DesktopDevice(folder.Path));
+        host.Services.Register<IDeviceInfo>(new DesktopDevice());
         host.Services.Register<IUrlOpener>(new DesktopUrlOpener());
         host.Services.Register<IHaptics>(new DesktopHaptics(events));
         host.Services.Register<IAppLifetime>(new DesktopLifetime(host));

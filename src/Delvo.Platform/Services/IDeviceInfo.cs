@@ -10,7 +10,4 @@ public interface IDeviceInfo
 
     /// <summary>The IANA id of the machine's zone ("Europe/Paris"), on every system.</summary>
     string TimeZoneId { get; }
-
-    /// <summary>A random id that stays the same for this data folder; it names no person or machine.</summary>
-    string AdvertisingId { get; }
 }

@@ -39,6 +39,13 @@ public sealed class LocalServiceTests : IDisposable
             game.Do(() => Assert.Throws<IOException>(CommonNativePlugin.GetAndroidADID));
         }
         Assert.True(Guid.TryParse(first, out _));
+
+        // A kept file that holds no id is replaced, and the new id is kept in turn.
+        File.WriteAllText(Path.Combine(_install.Root, "data", LocalAdvertisingId.FileName), "not an id");
+        string remade;
+        using (var game = _install.Start()) remade = game.Get(CommonNativePlugin.GetAndroidADID);
+        using (var game = _install.Start()) Assert.Equal(remade, game.Get(CommonNativePlugin.GetAndroidADID));
+        Assert.NotEqual(first, remade);
     }
 
     [Theory]

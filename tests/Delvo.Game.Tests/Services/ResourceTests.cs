@@ -11,7 +11,7 @@ public sealed class ResourceTests
     {
         using var game = new HeadlessGame();
         var icon = new Sprite(new Texture(4, 4));
-        game.Host.Resources.Register("BuildIn/Sprites/UI/icon", () => icon);
+        game.Host.Resources.Register("Sprites/UI/icon", () => icon);
 
         foreach (var type in Enum.GetValues<LoadType>()) Assert.Same(icon, LoadSprite("Sprites/UI/icon", type));
         Assert.Null(LoadSprite("Sprites/UI/other", LoadType.BuildIn));
@@ -21,7 +21,7 @@ public sealed class ResourceTests
     public void A_sprite_asked_for_as_a_template_gives_nothing()
     {
         using var game = new HeadlessGame();
-        game.Host.Resources.Register("BuildIn/Sprites/UI/icon", () => new Sprite(new Texture(4, 4)));
+        game.Host.Resources.Register("Sprites/UI/icon", () => new Sprite(new Texture(4, 4)));
 
         Assert.Null(LoadTemplate("Sprites/UI/icon", LoadType.BuildIn));
     }
@@ -32,7 +32,7 @@ public sealed class ResourceTests
         using var game = new HeadlessGame();
         Assert.Null(LoadTextAsset("", LoadType.BuildIn));
 
-        game.Host.Resources.Register("BuildIn", () => "the folder's own asset");
+        game.Host.Resources.Register("", () => "the folder's own asset");
         Assert.Equal("the folder's own asset", LoadTextAsset("", LoadType.BuildIn));
     }
 
@@ -46,7 +46,7 @@ public sealed class ResourceTests
     public void A_name_that_would_leave_its_folder_gives_nothing(string path)
     {
         using var game = new HeadlessGame();
-        foreach (var p in new[] { "Secret", "BuildIn/Secret", "BuildIn/Prefabs", "BuildIn/" + path, path })
+        foreach (var p in new[] { "Secret", "Prefabs", "BuildIn/Secret", path, path.TrimStart('/') })
         {
             game.Host.Resources.RegisterTemplate(p, parent => new Node("secret", parent));
         }
@@ -59,7 +59,7 @@ public sealed class ResourceTests
     public void Names_with_dots_that_stay_inside_are_read()
     {
         using var game = new HeadlessGame();
-        game.Host.Resources.Register("BuildIn/SE/..hit.v2", () => "clip");
+        game.Host.Resources.Register("SE/..hit.v2", () => "clip");
 
         Assert.Equal("clip", LoadTextAsset("SE/..hit.v2", LoadType.BuildIn));
     }

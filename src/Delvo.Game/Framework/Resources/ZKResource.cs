@@ -1,12 +1,16 @@
 using Delvo.Platform;
+using Delvo.Platform.Animation;
+using Delvo.Platform.Audio;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
+using Delvo.Platform.Ui;
 
 namespace Delvo.Game.Framework.Resources;
 
 /// <summary>
-/// Loads the assets built into the game by path without extension, under the folder
-/// <see cref="BuildInFolder"/>. Every kind of load reads the built-in assets the same way.
+/// Loads the assets built into the game by path without extension. The built-in folder
+/// (<see cref="BuildInFolder"/>) is the host's resource store itself, so "Prefabs/Popup/CmnPopup"
+/// is the store's asset of that path. Every kind of load reads the built-in assets the same way.
 /// A missing asset, one of another type, or a path that would leave the folder gives nothing.
 /// </summary>
 public static class ZKResource
@@ -22,19 +26,24 @@ public static class ZKResource
         WorkSpace = 3,
     }
 
-    /// <summary>The asset at "BuildIn/" + <paramref name="path"/> when it is a T; <paramref name="loadType"/> changes nothing.</summary>
-    public static T? Load<T>(string path, LoadType loadType) where T : class
-    {
-        if (!StaysInFolder(path)) return null;
-        var full = path.Length == 0 ? BuildInFolder : BuildInFolder + "/" + path;
-        return GameHost.Current.Resources.Load<T>(full);
-    }
+    /// <summary>The built-in asset at <paramref name="path"/> when it is a T; <paramref name="loadType"/> changes nothing.
+    /// An empty path names the folder itself.</summary>
+    public static T? Load<T>(string path, LoadType loadType) where T : class =>
+        StaysInFolder(path) ? GameHost.Current.Resources.Load<T>(path) : null;
 
     public static Template? LoadTemplate(string path, LoadType loadType) => Load<Template>(path, loadType);
 
     public static Sprite? LoadSprite(string path, LoadType loadType) => Load<Sprite>(path, loadType);
 
     public static Texture? LoadTexture(string path, LoadType loadType) => Load<Texture>(path, loadType);
+
+    public static Material? LoadMaterial(string path, LoadType loadType) => Load<Material>(path, loadType);
+
+    public static AudioClip? LoadAudioClip(string path, LoadType loadType) => Load<AudioClip>(path, loadType);
+
+    public static DistanceFont? LoadFont(string path, LoadType loadType) => Load<DistanceFont>(path, loadType);
+
+    public static AnimatorController? LoadAnimatorController(string path, LoadType loadType) => Load<AnimatorController>(path, loadType);
 
     /// <summary>A text asset is held as its text.</summary>
     public static string? LoadTextAsset(string path, LoadType loadType) => Load<string>(path, loadType);

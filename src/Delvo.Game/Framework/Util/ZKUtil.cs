@@ -93,6 +93,9 @@ public static partial class ZKUtil
         return TouchPosition;
     }
 
+    /// <summary>The camera's screen-to-world point of the touch (at the camera's own plane, depth 0).</summary>
+    public static Vector3 GetTouchWorldPosition(Camera camera) => camera.ScreenToWorldPoint(GetTouchPosition());
+
     public static void SafeCall(Action? cb) => cb?.Invoke();
 
     public static void SafeCall<T>(Action<T>? cb, T value) => cb?.Invoke(value);

@@ -18,9 +18,20 @@ public sealed class LocalAdvertisingId(string dataDirectory, LocalFaults faults)
     private string ReadOrMake()
     {
         var path = Path.Combine(dataDirectory, FileName);
-        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var kept)) return kept.ToString();
+        try
+        {
+            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var kept)) return kept.ToString();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable: a new one is made and written over it.
+        }
         var made = Guid.NewGuid().ToString();
-        AtomicFile.WriteAllText(path, made);
+        try { AtomicFile.WriteAllText(path, made); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Unsaved it lasts this run; the data folder was writable at start, so this is rare.
+        }
         return made;
     }
 }
