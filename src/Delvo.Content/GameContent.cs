@@ -2,6 +2,7 @@ using Delvo.Content.Models;
 using Delvo.Content.Startup;
 using Delvo.Content.Theme;
 using Delvo.Platform;
+using Delvo.Platform.Physics;
 
 namespace Delvo.Content;
 
@@ -11,6 +12,8 @@ public static class GameContent
     public static void Install(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        // Taps that miss the interface reach the 3D scene's colliders (stands, units, the wash object).
+        ColliderPicker.Install(host);
         ThemeContent.Register(host);
         ModelContent.Register(host);
         LoadingScene.Register(host);
