@@ -160,7 +160,7 @@ public sealed class PopupTests
         using var p = PopupGame.Start();
         Assert.False(p.Manager.IsLoading);
         var keys = p.Run(() => p.Manager.Node.Find("Keys")!);
-        int Lit() => keys.Children.Count(k => k.ActiveSelf);
+        int Lit() => keys.Children.Count(k => k.Name.StartsWith("key", StringComparison.Ordinal) && k.ActiveSelf);
 
         p.Run(() => p.Manager.ShowKey(5));
         Assert.Equal(3, Lit());
