@@ -39,7 +39,9 @@ public static class PopupLayerTemplate
 
         var loading = Loading(layer);
 
-        var corner = Kit.Node(layer, "MediationCorner", new Vector2(Theme.Theme.MinTouch), new Vector2(0, 0), new Vector2(Theme.Theme.MinTouch / 2));
+        // Top left, where a phone shows its clock, so that in the first seconds it swallows no tap meant for the game.
+        const float Corner = 48;
+        var corner = Kit.Node(layer, "MediationCorner", new Vector2(Corner), new Vector2(0, 1), new Vector2(Corner / 2, -Corner / 2));
         corner.Add(new UiImage());
         var unseen = Color.White.WithAlpha(0);
         var cornerButton = corner.Add(new UiButton { PressedScale = 1, NormalColor = unseen, PressedColor = unseen, DisabledColor = unseen });
