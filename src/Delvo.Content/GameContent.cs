@@ -1,4 +1,5 @@
 using Delvo.Content.Models;
+using Delvo.Content.Popups;
 using Delvo.Content.Startup;
 using Delvo.Content.Theme;
 using Delvo.Platform;
@@ -16,6 +17,7 @@ public static class GameContent
         ColliderPicker.Install(host);
         ThemeContent.Register(host);
         ModelContent.Register(host);
+        PopupContent.Register(host);
         LoadingScene.Register(host);
     }
 }
