@@ -8,5 +8,6 @@ public static class GameContent
     public static void Install(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        Ads.AdContent.Register(host);
     }
 }
