@@ -119,7 +119,7 @@ public sealed class HouseNetworkTests
         Assert.True(ads.Game.Shows("Mediation debugger"));
         var status = ads.Game.Find<HouseAdView>().Message.Text;
         Assert.Contains("Initialised: yes", status);
-        Assert.Contains($"Rewarded {GameSettings.Default.MediationRewardId}: Ready", status);
+        Assert.Contains($"Rewarded {GameSettings.Default.MediationRewardId}: ready", status);
         Assert.Contains("Faults: InterstitialLoad", status);
         ads.Game.Click("CLOSE");
         Assert.False(ads.Game.Shows("Mediation debugger"));
