@@ -69,7 +69,7 @@ public sealed class InterstitialTests
         Assert.Equal(["will show"], ads.Interstitial().Calls);
     }
 
-    public static TheoryData<string> Ends => ["shown", "refused", "none ready", "display failed"];
+    public static TheoryData<string> Ends => ["shown", "refused", "none ready", "display failed", "never appears"];
 
     [Theory]
     [MemberData(nameof(Ends))]
@@ -79,16 +79,17 @@ public sealed class InterstitialTests
         ads.Parameters((AdService.RateParam, how == "refused" ? 0 : 1));
         if (how == "none ready") ads.Network.Fail(HouseAdFault.InterstitialLoad);
         if (how == "display failed") ads.Network.Fail(HouseAdFault.InterstitialDisplay);
+        if (how == "never appears") ads.Network.Fail(HouseAdFault.InterstitialStall);
         ads.StartAds();
 
         var calls = 0;
         ads.Do(() => AdService.I.ShowFullScreenAd(() => calls++));
         ads.Game.Frames(2);
         if (how == "shown") ads.Game.Click("CLOSE");
-        ads.Game.Seconds(20);
+        ads.Game.Seconds(31);
 
         Assert.Equal(1, calls);
-        Assert.Equal(how is "shown" or "display failed", ads.WasMuted);
+        Assert.Equal(how is not ("refused" or "none ready"), ads.WasMuted);
         Assert.Equal((1f, 1f), ads.Volumes);
     }
 
