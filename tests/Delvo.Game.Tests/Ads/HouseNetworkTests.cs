@@ -108,6 +108,21 @@ public sealed class HouseNetworkTests
     }
 
     [Fact]
+    public void A_tap_on_the_ad_itself_is_reported_as_a_click_and_leaves_it_open()
+    {
+        using var ads = new AdGame();
+        var clicks = 0;
+        ads.Network.Interstitials.Clicked += _ => clicks++;
+        ads.StartAds();
+        ads.Do(() => AdService.I.MediationInterstitialAdInstance.Show());
+        ads.Game.Frames(2);
+
+        ads.Game.Click(ads.Game.Find<HouseAdView>().Message);
+        Assert.Equal(1, clicks);
+        Assert.True(ads.Game.Shows("Did you know?"));
+    }
+
+    [Fact]
     public void The_mediation_debugger_is_a_status_page_that_closes()
     {
         using var ads = new AdGame();
