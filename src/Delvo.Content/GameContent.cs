@@ -1,3 +1,4 @@
+using Delvo.Content.Ads;
 using Delvo.Content.Models;
 using Delvo.Content.Popups;
 using Delvo.Content.Startup;
@@ -18,6 +19,7 @@ public static class GameContent
         ThemeContent.Register(host);
         ModelContent.Register(host);
         PopupContent.Register(host);
+        AdContent.Register(host);
         LoadingScene.Register(host);
     }
 }
