@@ -1,20 +1,22 @@
+using Delvo.Desktop.Rendering;
 using Delvo.Platform.Ui;
 using Delvo.Testing;
 using Delvo.UiShot;
 using Raylib_cs;
 
-// Renders pages of the interface kit to PNG files, to look at them beside the art direction.
-// Needs a display; on a machine without one run it under a virtual one:
+// Renders pages of the interface kit through the game's own scene drawer to PNG files, to look
+// at them beside the art direction. Needs a display; on a machine without one run it under a
+// virtual one:
 //   Xvfb :98 -screen 0 1280x1280x24 & DISPLAY=:98 dotnet run --project tests/Delvo.UiShot -- out-folder [width height]
 var output = args.Length > 0 ? args[0] : "ui-shots";
 var width = args.Length > 2 ? int.Parse(args[1]) : 640;
 var height = args.Length > 2 ? int.Parse(args[2]) : 1136;
 Directory.CreateDirectory(output);
 
-Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(width, height, "Delvo interface kit");
-using (var painter = new QuadPainter())
+using (var drawer = new SceneDrawer(host => host.System<UiSystem>().DrawList))
 {
     foreach (var (name, build) in Pages.All)
     {
@@ -23,17 +25,14 @@ using (var painter = new QuadPainter())
         game.Host.Screen.Height = height;
         game.Scene(() => build(game.Host));
         game.Seconds(0.5);
-        var target = Raylib.LoadRenderTexture(width, height);
-        Raylib.BeginTextureMode(target);
+        Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        painter.Paint(game.Host.System<UiSystem>().DrawList, height);
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
+        drawer.Draw(game.Host, 0, 0, width, height);
+        var image = Raylib.LoadImageFromScreen();
         var path = Path.Combine(output, $"{name}.png");
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
+        Raylib.EndDrawing();
         Console.WriteLine($"Wrote {path} ({game.Host.System<UiSystem>().DrawList.Count} quads)");
     }
 }
