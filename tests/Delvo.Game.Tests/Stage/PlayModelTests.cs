@@ -80,4 +80,30 @@ public sealed class PlayModelTests
         Assert.Null(vip.CurrentReward.CurrentValue);
         Assert.Equal(1f, model.CalculateSpeed());
     }
+
+    [Fact]
+    public void Reading_the_prices_conditions_and_powers_every_frame_allocates_nothing()
+    {
+        using var game = new PlayGame();
+        var model = game.Enter();
+        model.AddPropeller(2);
+        model.JetBoost.Activate(false);
+        var sum = ReadAll(model);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++) sum += ReadAll(model);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(sum > 0);
+    }
+
+    // What the controls, the crew and the display read on every frame.
+    private static float ReadAll(InGameModel m)
+    {
+        var open = (m.CanAddWithEnoughMoney ? 1 : 0) + (m.CanMergeWithEnoughMoney ? 1 : 0) + (m.CanUpgradeShipWithEnoughMoney ? 1 : 0)
+            + (m.CanUpgradeSpeedWithEnoughMoney ? 1 : 0) + (m.CanUpgradeIncomeWithEnoughMoney ? 1 : 0) + (m.JetBoost.CanEnable ? 1 : 0)
+            + m.CurrentAccelerationCount() + (m.IsIntervalNotTap.CurrentValue ? 1 : 0) + (m.CanTiring.CurrentValue ? 1 : 0);
+        return open + m.CalculateSpeed() + 5 * m.CalculateBaseSpeedTapSpeed() + m.CalculateIncomeOnePerson(10, isLeader: true)
+            + m.AddPrice.CurrentValue + m.JetBoost.RemainingCooldownRate.CurrentValue + m.CurrentProgressRate.CurrentValue;
+    }
 }
