@@ -12,7 +12,8 @@ public sealed class EngineTests
     [InlineData(new[] { 4, 3, 2, 1 }, 3, new[] { 4, 3, 2, 1, 1 })]
     [InlineData(new[] { 3, 2, 2, 1 }, 4, new[] { 4, 3, 2, 2, 1 })]
     [InlineData(new[] { 2 }, 3, new[] { 3, 2 })]
-    public void An_added_engine_takes_the_lowest_level_when_four_engines_have_nothing_to_merge(int[] crew, int? level, int[] after)
+    [InlineData(new[] { 2 }, 7, new[] { 5, 2 })]
+    public void An_added_engine_takes_the_lowest_level_when_four_have_nothing_to_merge_and_never_exceeds_the_ship_top_level(int[] crew, int? level, int[] after)
     {
         using var game = new PlayGame();
         var model = Crew(game, crew);

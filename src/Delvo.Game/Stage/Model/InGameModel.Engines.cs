@@ -18,12 +18,14 @@ public sealed partial class InGameModel
     /// <summary>
     /// Adds one engine of <paramref name="level"/> (1 when none is given). With four or more
     /// engines and nothing to merge, the new one takes the crew's lowest level instead, so that the
-    /// fifth engine always makes a merge possible. Unless <paramref name="skipCount"/>, it counts
-    /// toward the add price.
+    /// fifth engine always makes a merge possible. A level above the ship's top engine level, as a
+    /// saved crew after a master update or a bonus engine on a small ship, becomes the top level.
+    /// Unless <paramref name="skipCount"/>, it counts toward the add price.
     /// </summary>
     public PropellerModel AddPropeller(int? level = null, bool skipCount = false)
     {
-        var newLevel = _propellers.Count < PropellerService.MaxCount - 1 || CanMerge ? level ?? 1 : LowestLevel();
+        var wanted = ClampLevel(level ?? 1, ShipService.I.GetMaxPropellerLevel(Data.StageNumber, ShipLevel.Value));
+        var newLevel = _propellers.Count < PropellerService.MaxCount - 1 || CanMerge ? wanted : LowestLevel();
         var engine = new PropellerModel(Data.StageNumber, ShipLevel.Value, newLevel, _propellers.Count);
         _propellers.Add(engine);
         SortPropellers();

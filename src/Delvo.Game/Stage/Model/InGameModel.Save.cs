@@ -43,8 +43,8 @@ public sealed partial class InGameModel
 
     /// <summary>
     /// Restores the stored stage. Levels beyond the master rows, as after a master update, come
-    /// back clamped to the last row, and so do engine levels beyond the ship's engine rows. Every
-    /// scene starts with full stamina.
+    /// back clamped to the last row; engines follow the rules of any add. Every scene starts with
+    /// full stamina.
     /// </summary>
     public void LoadFromDB()
     {
@@ -52,10 +52,10 @@ public sealed partial class InGameModel
         var stage = Data.StageNumber;
         var ships = ShipService.I;
         Money.Value = row.Money;
-        ShipLevel.Value = Clamp(row.ShipLevel, ships.GetMaxShipLevel(stage));
-        ShipSkinNumber.Value = Clamp(row.ShipSkinNumber, ships.GetMaxShipSkinNumber(stage));
-        SpeedLevel.Value = Clamp(row.SpeedLevel, ships.GetMaxSpeedLevel(stage));
-        IncomeLevel.Value = Clamp(row.IncomeLevel, ships.GetMaxIncomeLevel(stage));
+        ShipLevel.Value = ClampLevel(row.ShipLevel, ships.GetMaxShipLevel(stage));
+        ShipSkinNumber.Value = ClampLevel(row.ShipSkinNumber, ships.GetMaxShipSkinNumber(stage));
+        SpeedLevel.Value = ClampLevel(row.SpeedLevel, ships.GetMaxSpeedLevel(stage));
+        IncomeLevel.Value = ClampLevel(row.IncomeLevel, ships.GetMaxIncomeLevel(stage));
         AddCount.Value = row.AddCount;
         MergeCount.Value = row.MergeCount;
         _currentDepth.Value = row.CurrentDepth;
@@ -66,9 +66,8 @@ public sealed partial class InGameModel
 
         if (Data.Parameters.ChangeSceneContinueRewardTime) LoadBuffClock();
 
-        var topEngineLevel = ships.GetMaxPropellerLevel(stage, ShipLevel.Value);
         var slots = PropellerService.I.ActivePropellers;
-        foreach (var level in slots) AddPropeller(Clamp(level, topEngineLevel), skipCount: true);
+        foreach (var level in slots) AddPropeller(level, skipCount: true);
         if (slots.Count == 0) AddPropeller(1, skipCount: true);
 
         PrevPower = CalculateBaseSpeedTapSpeed();
@@ -77,7 +76,7 @@ public sealed partial class InGameModel
     }
 
     // A stage without rows keeps level 1, which is what a fresh stage has.
-    private static int Clamp(int level, int max) => Math.Clamp(level, 1, Math.Max(1, max));
+    private static int ClampLevel(int level, int max) => Math.Clamp(level, 1, Math.Max(1, max));
 
     private void SaveBuffClock()
     {
