@@ -1,4 +1,5 @@
 using Delvo.Platform;
+using Delvo.Platform.Audio;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 
@@ -33,6 +34,8 @@ public static class ZKResource
     public static Template? LoadTemplate(string path, LoadType loadType) => Load<Template>(path, loadType);
 
     public static Sprite? LoadSprite(string path, LoadType loadType) => Load<Sprite>(path, loadType);
+
+    public static AudioClip? LoadAudioClip(string path, LoadType loadType) => Load<AudioClip>(path, loadType);
 
     public static Texture? LoadTexture(string path, LoadType loadType) => Load<Texture>(path, loadType);
 

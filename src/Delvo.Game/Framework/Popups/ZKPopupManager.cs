@@ -1,0 +1,178 @@
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.Resources;
+using Delvo.Game.Framework.Singletons;
+using Delvo.Game.Startup.Analytics;
+using Delvo.Platform.Diagnostics;
+using Delvo.Platform.Scenes;
+using Delvo.Platform.Ui;
+using R3;
+
+namespace Delvo.Game.Framework.Popups;
+
+/// <summary>
+/// The popup layer, kept for the whole run: the parent of every popup, a full-screen panel that
+/// blocks input while a popup opens, the loading overlay, the wallet, key and settings panels,
+/// and a hidden button that opens the ad mediation's diagnostics after 30 taps in the first 30 s.
+/// Popups open by kind through <see cref="Create{T}"/>.
+/// </summary>
+public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
+{
+    private const int MediationMenuTaps = 30;
+    private static readonly TimeSpan MediationMenuWindow = TimeSpan.FromSeconds(30);
+
+    private static readonly Dictionary<Popup, string> _path = new()
+    {
+        [Popup.Common] = "CmnPopup",
+        [Popup.NormalSkinPopup] = "NormalSkinPopup",
+        [Popup.SpecialSkinPopup] = "SpecialSkinPopup",
+        [Popup.SelectBoxPopup] = "SelectBoxPopup",
+        [Popup.ItemPopup] = "ItemPopup",
+        [Popup.ConfirmationOfTermsPopup] = "GDPR/ConfirmationOfTermsPopup",
+        [Popup.ConfigPopup] = "GDPR/ConfigPopup",
+        [Popup.GDPRConfigPopup] = "GDPR/GDPRConfigPopup",
+        [Popup.CoinRewardPopup] = "CoinRewardPopup",
+        [Popup.WashObjectListPopup] = "WashObjectListPopup",
+        [Popup.WashObjectAppearPopup] = "WashObjectAppearPopup",
+        [Popup.WashGameClearPopup] = "WashGameClearPopup",
+        [Popup.WashGamePlayPopup] = "WashGamePlayPopup",
+        [Popup.TreasureBoxPopup] = "TreasureBoxPopup",
+        [Popup.QuestPopup] = "QuestPopup",
+        [Popup.MergeGameClearWeaponPopup] = "MergeGameClearWeaponPopup",
+        [Popup.SkinPopup] = "SkinPopup",
+        [Popup.OfflineRewardPopup] = "OfflineRewardPopup",
+        [Popup.MuseumUnlockPopup] = "MuseumUnlockPopup",
+        [Popup.MuseumRewardPopup] = "MuseumRewardPopup",
+        [Popup.LoginBonusPopup] = "LoginBonusPopup",
+    };
+
+    private readonly Transform _root;
+    private readonly Node _inputBlockPanel, _loading;
+    private readonly WalletPanel _wallet;
+    private readonly KeyPanel _key;
+    private readonly SettingPanel _setting;
+    private readonly UiButton _showMediationMenuBtn;
+    private readonly Stack<Node> _displayedStack = new();
+    private int _tapShowMediationMenuCount;
+    private bool _isValidShowMediationMenu = true;
+    private int _popupCount;
+
+    public ZKPopupManager(Transform root, Node inputBlockPanel, Node loading, WalletPanel wallet, KeyPanel key, SettingPanel setting, UiButton showMediationMenuBtn)
+    {
+        _root = root;
+        _inputBlockPanel = inputBlockPanel;
+        _loading = loading;
+        _wallet = wallet;
+        _key = key;
+        _setting = setting;
+        _showMediationMenuBtn = showMediationMenuBtn;
+    }
+
+    /// <summary>The template path of a kind under the popup folder; nothing for a kind without a template.</summary>
+    public static string? PathOf(Popup type) => _path.TryGetValue(type, out var name) ? ResourcesData.PopupPath + "/" + name : null;
+
+    /// <summary>Popups created and not yet destroyed; never below 0.</summary>
+    public int PopupCount
+    {
+        get => _popupCount;
+        set => _popupCount = Math.Max(0, value);
+    }
+
+    public WalletPanel Wallet => _wallet;
+
+    public bool IsInputBlocked => _inputBlockPanel.ActiveSelf;
+
+    public bool IsLoading => _loading.ActiveSelf;
+
+    /// <summary>
+    /// Opens a popup of the kind above the scene, with input blocked until a popup closes, and gives
+    /// its component of type T (nothing when the template has none). A kind without a template gives
+    /// nothing and leaves input as it was, so a missing popup never locks the game.
+    /// </summary>
+    public T? Create<T>(Popup type, bool wallet = false) where T : class
+    {
+        var wasBlocked = _inputBlockPanel.ActiveSelf;
+        _inputBlockPanel.SetActive(true);
+        var template = PathOf(type) is { } path ? ZKResource.LoadTemplate(path, ZKResource.LoadType.BuildIn) : null;
+        if (template is null)
+        {
+            _inputBlockPanel.SetActive(wasBlocked);
+            Host.Log.Write(LogLevel.Warning, $"No popup template for {type}.");
+            return null;
+        }
+        if (wallet) _wallet.Show();
+        var popup = template.Instantiate(_root.Node);
+        IncreaseCount(popup);
+        return popup.Get<T>();
+    }
+
+    public void IncreaseCount(Node popup)
+    {
+        PopupCount++;
+        _displayedStack.Push(popup);
+    }
+
+    /// <summary>
+    /// A popup has gone: one fewer, and input flows again even while others stay open (each popup
+    /// has its own backdrop that takes the taps). The store's assets are built from code and
+    /// shared, so nothing is left to release here.
+    /// </summary>
+    public void DecreaseCount()
+    {
+        PopupCount--;
+        _inputBlockPanel.SetActive(false);
+    }
+
+    /// <summary>Closes every popup still open at once, without their hide animations.</summary>
+    public void RemoveAll()
+    {
+        PopupCount = 0;
+        while (_displayedStack.TryPop(out var popup))
+        {
+            if (!popup.IsDestroyed) popup.Destroy();
+        }
+        _inputBlockPanel.SetActive(false);
+    }
+
+    public void ShowLoading() => _loading.SetActive(true);
+
+    public void HideLoading() => _loading.SetActive(false);
+
+    public void ShowWallet() => _wallet.Show();
+
+    public void HideWallet() => _wallet.Hide();
+
+    public void ShowKey(int keyCount)
+    {
+        _key.Init(keyCount);
+        _key.Show();
+    }
+
+    public void HideKey() => _key.Hide();
+
+    public void ShowSetting() => _setting.Show();
+
+    public void HideSetting() => _setting.Hide();
+
+    protected override void OnStarted()
+    {
+        HideLoading();
+        RegisterShowMediationDebugMenuEvent();
+    }
+
+    /// <summary>The 30th tap within the first 30 s, and every tap after it in that window, opens the diagnostics.</summary>
+    public void RegisterShowMediationDebugMenuEvent()
+    {
+        _showMediationMenuBtn.OnClick.Subscribe(_ =>
+        {
+            _tapShowMediationMenuCount++;
+            if (_tapShowMediationMenuCount < MediationMenuTaps || !_isValidShowMediationMenu) return;
+            PopupLinks.Current.ShowMediationDebugger();
+            AnalyticsService.I.SendShowMediationDebugMenuEvent();
+        }).AddTo(this);
+        Observable.Timer(MediationMenuWindow).Subscribe(_ =>
+        {
+            _isValidShowMediationMenu = false;
+            _showMediationMenuBtn.Node.SetActive(false);
+        }).AddTo(this);
+    }
+}
