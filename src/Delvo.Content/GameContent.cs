@@ -1,3 +1,4 @@
+using Delvo.Content.Consent;
 using Delvo.Content.Models;
 using Delvo.Content.Startup;
 using Delvo.Content.Theme;
@@ -13,6 +14,7 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(host);
         ThemeContent.Register(host);
         ModelContent.Register(host);
+        ConsentContent.Register(host);
         LoadingScene.Register(host);
     }
 }
