@@ -1,5 +1,7 @@
+using Delvo.Content.Ads;
 using Delvo.Content.Consent;
 using Delvo.Content.Models;
+using Delvo.Content.Popups;
 using Delvo.Content.Startup;
 using Delvo.Content.Theme;
 using Delvo.Platform;
@@ -14,6 +16,8 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(host);
         ThemeContent.Register(host);
         ModelContent.Register(host);
+        PopupContent.Register(host);
+        AdContent.Register(host);
         ConsentContent.Register(host);
         LoadingScene.Register(host);
     }

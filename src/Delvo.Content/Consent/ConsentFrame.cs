@@ -1,4 +1,5 @@
 using System.Numerics;
+using Delvo.Content.Popups;
 using Delvo.Content.Theme;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Framework.Resources;
@@ -25,12 +26,14 @@ internal sealed record ConsentFrame(Node Root, UiNode Panel, Label Message, Popu
         var top = panelSize.Y / 2;
         frame.Rays.SetActive(false);
         frame.Prize.SetActive(false);
-        ((UiTransform)frame.Title.Transform.Parent!.Parent!).AnchoredPosition = new Vector2(0, top);
+        ((UiTransform)frame.Title.Transform.Parent!).AnchoredPosition = new Vector2(0, top);
         var text = (UiTransform)frame.Message.Transform;
         text.SizeDelta = new Vector2(panelSize.X - 2 * 40, 104);
         text.AnchoredPosition = new Vector2(0, top - 120);
         frame.Message.FontSize = T.FontSize.Body;
+        frame.Message.Wrap = true;
         frame.MainButton.Node.Transform.Cast().AnchoredPosition = new Vector2(0, -top + 88);
+        PopupMotion.Animate(frame.Node);
         var parts = new PopupParts(frame.Title, frame.Message, frame.MainButton.Button, CloseButton: frame.CloseButton.Button, YesText: frame.MainButton.Caption);
         return new ConsentFrame(frame.Node, panel, frame.Message, parts);
     }

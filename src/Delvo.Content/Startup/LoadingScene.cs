@@ -1,4 +1,5 @@
 using Delvo.Content.Loading;
+using Delvo.Content.Popups;
 using Delvo.Content.Theme;
 using Delvo.Game.Startup;
 using Delvo.Platform;
@@ -15,12 +16,16 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
 
+    /// <summary>The managers that the scene brings and that outlive it: popups, sound, vibration.</summary>
+    private static readonly string[] Managers = [PopupContent.PopupLayerPath, PopupContent.AudioManagerPath, PopupContent.VibrateManagerPath];
+
     public static void Register(GameHost host) => host.Scenes.Register(Name, _ => Build(host));
 
     private static void Build(GameHost host)
     {
         Instantiate(host, DiggerStage.Path);
         new Node("GameManager").Add(new ZKGameManager());
+        foreach (var manager in Managers) Instantiate(host, PopupContent.BuiltIn(manager));
         var overlay = Instantiate(host, LoadingOverlay.Path);
         overlay.Add(new LoadingPresenter(overlay.Get<LoadingOverlay>()));
     }

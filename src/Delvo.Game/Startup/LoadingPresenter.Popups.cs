@@ -55,6 +55,8 @@ public sealed partial class LoadingPresenter
         if (!GDPRService.I.IsGDPRTimeZone || PlayerService.I.IsShareMyData) yield break;
         var isShare = false;
         var popup = Create<GDPRConfigPopup>(Popup.GDPRConfigPopup);
+        // At start-up the only way on is yes, with sharing switched on.
+        popup.HideCloseBtn();
         popup.YesEvent += () => isShare = true;
         popup.Show(null);
         yield return Wait.While(() => !isShare);

@@ -2,6 +2,7 @@ using System.Collections;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
+using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Analytics;
 using Delvo.Platform.Animation;
 using Delvo.Platform.Scenes;
@@ -47,8 +48,8 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
         SetProgress(Share.Settings);
 
         _onSdkInit ??= OnSdkInit;
-        StartupAds.InitSdk(_onSdkInit);
-        while (!StartupAds.IsMediationInitialized) yield return null;
+        AdService.I.InitSdk(_onSdkInit);
+        while (!AdService.I.IsMediationInitialized) yield return null;
         SetProgress(Share.AdNetwork);
 
         var failedCB = () =>

@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.Popups;
 using Delvo.Game.Framework.Singletons;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
+using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Analytics;
+using Delvo.Game.Startup.Consent;
 using Delvo.Platform.Scenes;
 using R3;
 
@@ -51,6 +54,7 @@ public sealed class ZKGameManager : ZKSingletonComponent<ZKGameManager>
     {
         base.OnCreated();
         if (Node.IsDestroyed) return;
+        PopupLinks.Use(new StartupPopupLinks());
         Host.PauseChanged.Subscribe(p => OnAppPause(p)).AddTo(this);
         Host.FocusChanged.Subscribe(f => OnAppFocus(f)).AddTo(this);
     }
@@ -105,7 +109,7 @@ public sealed class ZKGameManager : ZKSingletonComponent<ZKGameManager>
         ShipService.I.RefreshCache();
         InGameRewardService.I.RefreshCache();
         StageJetBoostService.I.RefreshCache();
-        StartupAds.BuildInterAdCache();
+        InterAdService.I.Init();
         PlayerPlateService.I.Init();
         WashObjectService.I.Init();
         MuseumService.I.Init();

@@ -2,6 +2,7 @@ using Delvo.Content;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Startup;
+using Delvo.Game.Startup.Ads.House;
 using Delvo.MasterPack;
 using Delvo.Platform;
 using Delvo.Platform.Scenes;
@@ -38,15 +39,20 @@ public sealed class BootedGame : IDisposable
     private static readonly Lazy<string> Packed = new(PackShippedMaster);
     private readonly string _folder;
 
-    private BootedGame(BootSetup setup)
+    private BootedGame(BootSetup setup, Action<string>? beforeStart)
     {
         Setup = setup;
         _folder = Directory.CreateTempSubdirectory("delvo-boot-").FullName;
         CopyAll(Packed.Value, _folder);
+        beforeStart?.Invoke(_folder);
         Game = TestGame.Start(Install, GlobalSceneName.Loading, dataDirectory: _folder);
     }
 
-    public static BootedGame Start(BootSetup? setup = null) => new(setup ?? new BootSetup());
+    /// <param name="beforeStart">Runs on the data folder before the game starts (to leave a file there, say).</param>
+    public static BootedGame Start(BootSetup? setup = null, Action<string>? beforeStart = null) => new(setup ?? new BootSetup(), beforeStart);
+
+    /// <summary>The data folder, which also holds the files beside the program.</summary>
+    public string Folder => _folder;
 
     public BootSetup Setup { get; set; }
 
@@ -56,6 +62,9 @@ public sealed class BootedGame : IDisposable
 
     /// <summary>The outside services of the current run, with their failure switches.</summary>
     public LocalServiceSet Outside { get; private set; } = null!;
+
+    /// <summary>The house ad network of the current run.</summary>
+    public HouseAdNetwork Ads { get; private set; } = null!;
 
     /// <summary>Every link handed to the system, in every run.</summary>
     public List<string> Opened { get; } = [];
@@ -70,6 +79,13 @@ public sealed class BootedGame : IDisposable
     /// <summary>Steps until the stage scene runs.</summary>
     public void PlayUntilStage(double timeoutSeconds = 30) =>
         Game.Until(() => ActiveScene == GlobalSceneName.InGame, timeoutSeconds, $"the stage.{Game.Showing()}");
+
+    /// <summary>Steps until a popup shows the text and its entry has played, as a player would wait before tapping.</summary>
+    public void PlayUntilPopup(string text)
+    {
+        Game.PlayUntilShown(text);
+        Game.Seconds(0.5);
+    }
 
     public T Get<T>(Func<T> read)
     {
@@ -100,6 +116,7 @@ public sealed class BootedGame : IDisposable
         GameSettings.Use(host, Setup.Settings);
         Outside = LocalServices.Register(host, Setup.Services);
         if (Setup.Web is { } web) host.Services.Register(web);
+        Ads = HouseAdNetwork.Register(host);
         host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
         host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
         GameContent.Install(host);
