@@ -21,6 +21,9 @@ public sealed record BootSetup
     /// <summary>The device's time zone; UTC when absent.</summary>
     public string? Zone { get; init; }
 
+    /// <summary>Adds to the stand-in stage (a plate column, say).</summary>
+    public Action<Node>? Stage { get; init; }
+
     /// <summary>Stands in for the content server; absent, the packed files beside the program answer.</summary>
     public IWebClient? Web { get; init; }
 }
@@ -120,7 +123,7 @@ public sealed class BootedGame : IDisposable
         host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
         host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
         GameContent.Install(host);
-        host.Scenes.Register(GlobalSceneName.InGame, _ => new Node(StageText));
+        host.Scenes.Register(GlobalSceneName.InGame, _ => Setup.Stage?.Invoke(new Node(StageText)));
     }
 
     private static string PackShippedMaster()
