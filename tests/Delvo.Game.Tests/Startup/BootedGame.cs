@@ -48,7 +48,8 @@ public sealed class BootedGame : IDisposable
         _folder = Directory.CreateTempSubdirectory("delvo-boot-").FullName;
         CopyAll(Packed.Value, _folder);
         beforeStart?.Invoke(_folder);
-        Game = TestGame.Start(Install, GlobalSceneName.Loading, dataDirectory: _folder);
+        // With a trailing separator, as the program's own folder comes.
+        Game = TestGame.Start(Install, GlobalSceneName.Loading, dataDirectory: _folder + Path.DirectorySeparatorChar);
     }
 
     /// <param name="beforeStart">Runs on the data folder before the game starts (to leave a file there, say).</param>
