@@ -13,7 +13,7 @@ namespace Delvo.Content.Consent;
 /// The shared popup frame fitted to a taller panel of settings: no prize or rays, the ribbon on
 /// the top edge, the line of text under it and the main button at the bottom.
 /// </summary>
-internal sealed record ConsentFrame(Node Root, UiNode Panel, Label Message, PopupParts Parts)
+internal sealed record ConsentFrame(Node Root, UiNode Panel, Label Message, FatButton Main, PopupParts Parts)
 {
     /// <summary>Where the popup manager looks for the template of a kind.</summary>
     public static string PathOf(Popup kind) => ZKResource.BuildInFolder + "/" + ZKPopupManager.PathOf(kind);
@@ -35,6 +35,6 @@ internal sealed record ConsentFrame(Node Root, UiNode Panel, Label Message, Popu
         frame.MainButton.Node.Transform.Cast().AnchoredPosition = new Vector2(0, -top + 88);
         PopupMotion.Animate(frame.Node);
         var parts = new PopupParts(frame.Title, frame.Message, frame.MainButton.Button, CloseButton: frame.CloseButton.Button, YesText: frame.MainButton.Caption);
-        return new ConsentFrame(frame.Node, panel, frame.Message, parts);
+        return new ConsentFrame(frame.Node, panel, frame.Message, frame.MainButton, parts);
     }
 }

@@ -10,7 +10,8 @@ namespace Delvo.Content.Consent;
 
 /// <summary>
 /// The data-sharing popup: a line on what is shared, the switch, the partners' pages in a
-/// scrolling list (covered while sharing is off), the deletion mail button, and OK below.
+/// scrolling list, the deletion mail button, and OK at the bottom. While sharing is off, a grey
+/// bar in OK's place says what to do instead.
 /// </summary>
 public static class ConsentPopupTemplate
 {
@@ -18,14 +19,13 @@ public static class ConsentPopupTemplate
 
     public static Node Build(Node? parent)
     {
-        var frame = ConsentFrame.Create(parent, "Your data", new Vector2(560, 880), "OK");
+        var frame = ConsentFrame.Create(parent, "Your data", new Vector2(560, 784), "OK");
         var panel = frame.Panel;
         frame.Message.Text = "We and our partners use data about your play to show ads and make the game better.";
+        var toggle = SwitchWidget.Row(panel, "share", "Share my data", 168);
 
-        var toggle = SwitchWidget.Row(panel, "share", "Share my data", 196);
-
-        Kit.Dark(Kit.Node(panel, "partners", new Vector2(480, 40), at: new Vector2(0, 120)), "Our partners", T.FontSize.Body);
-        var viewport = Kit.Node(panel, "list", new Vector2(480, 176), at: new Vector2(0, 8));
+        Kit.Dark(Kit.Node(panel, "partners", new Vector2(480, 40), at: new Vector2(0, 96)), "Our partners", T.FontSize.Body);
+        var viewport = Kit.Node(panel, "list", new Vector2(480, 152), at: new Vector2(0, 0));
         viewport.Add(new ClipRect());
         var content = Kit.Node(viewport, "content", new Vector2(480, 0), new Vector2(0, 1));
         content.Rect.Pivot = new Vector2(0, 1);
@@ -33,18 +33,23 @@ public static class ConsentPopupTemplate
         content.Add(new FitToContent());
         viewport.Add(new ScrollArea(viewport.Rect, content.Rect) { Ends = ScrollEnds.Clamped });
 
-        var cover = Kit.Fill(viewport, "sharing off");
-        Kit.Image(cover, "panel", T.PanelColor.WithAlpha(0.9f), sliced: true);
-        cover.Add(new UiButton { PressedScale = 1 });
-        Kit.Dark(Kit.Node(cover, "why", new Vector2(440, 120)), "Switch sharing on to play on.", T.FontSize.Message);
+        var delete = FatButton.Create(panel, "delete", "Delete my data", ButtonKind.Plain, "icon_bin", new Vector2(400, T.MinTouch));
+        delete.Node.Transform.Cast().AnchoredPosition = new Vector2(0, -144);
+        Ink(delete);
 
-        var delete = FatButton.Create(panel, "delete", "Delete my data", ButtonKind.Plain, "icon_close", new Vector2(400, T.MinTouch));
-        delete.Node.Transform.Cast().AnchoredPosition = new Vector2(0, -152);
-        delete.Caption.Color = T.Ink;
-        delete.Caption.OutlineWidth = 0;
+        // Grey-blue says "not now"; it sits where OK will be once sharing is on.
+        var off = FatButton.Create(panel, "sharing off", "Switch sharing on", ButtonKind.Unavailable, "icon_check", new Vector2(400, T.ButtonHeight));
+        off.Node.Transform.Cast().AnchoredPosition = frame.Main.Node.Transform.Cast().AnchoredPosition;
+        off.Interactable = false;
 
-        var parts = frame.Parts;
-        frame.Root.Add(new GDPRConfigPopup(parts, new GDPRConfigParts(delete.Button, cover, delete.Caption, toggle, content)));
+        frame.Root.Add(new GDPRConfigPopup(frame.Parts, new GDPRConfigParts(delete.Button, off.Node, delete.Caption, toggle, content)));
         return frame.Root;
+    }
+
+    /// <summary>Dark ink on the cream buttons of a panel.</summary>
+    internal static void Ink(FatButton button)
+    {
+        button.Caption.Color = T.Ink;
+        button.Caption.OutlineWidth = 0;
     }
 }

@@ -16,10 +16,9 @@ public static class PartnerLinkCellTemplate
     public static Node Build(Node? parent)
     {
         var host = parent as UiNode ?? new UiNode("cells");
-        var button = FatButton.Create(host, "partner", "", ButtonKind.Plain, "icon_play", new Vector2(480, T.MinTouch));
+        var button = FatButton.Create(host, "partner", "", ButtonKind.Plain, "icon_link", new Vector2(480, T.MinTouch));
         button.Node.Add(new LayoutHint { PreferredHeight = T.MinTouch });
-        button.Caption.Color = T.Ink;
-        button.Caption.OutlineWidth = 0;
+        ConsentPopupTemplate.Ink(button);
         button.Caption.FontSize = T.FontSize.Body;
         button.Node.Add(new PartnerLinkCell(button.Button, button.Caption));
         return button.Node;

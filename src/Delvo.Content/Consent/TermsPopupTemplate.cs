@@ -29,10 +29,9 @@ public static class TermsPopupTemplate
 
     private static UiButton Page(UiNode panel, string text, float y)
     {
-        var b = FatButton.Create(panel, text, text, ButtonKind.Plain, "icon_play", new Vector2(400, T.MinTouch));
+        var b = FatButton.Create(panel, text, text, ButtonKind.Plain, "icon_link", new Vector2(400, T.MinTouch));
         b.Node.Transform.Cast().AnchoredPosition = new Vector2(0, y);
-        b.Caption.Color = T.Ink;
-        b.Caption.OutlineWidth = 0;
+        ConsentPopupTemplate.Ink(b);
         return b.Button;
     }
 }
