@@ -2,6 +2,7 @@ using System.Numerics;
 using Delvo.Content.Theme;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Startup.Consent;
+using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
 using T = Delvo.Content.Theme.Theme;
@@ -27,6 +28,8 @@ public static class ConsentPopupTemplate
         Kit.Dark(Kit.Node(panel, "partners", new Vector2(480, 40), at: new Vector2(0, 96)), "Our partners", T.FontSize.Body);
         var viewport = Kit.Node(panel, "list", new Vector2(480, 152), at: new Vector2(0, 0));
         viewport.Add(new ClipRect());
+        // Clear, but it takes the drags between and beside the rows.
+        viewport.Add(new UiImage()).Color = Color.White.WithAlpha(0);
         var content = Kit.Node(viewport, "content", new Vector2(480, 0), new Vector2(0, 1));
         content.Rect.Pivot = new Vector2(0, 1);
         content.Add(new LinearLayout(true) { Spacing = T.Grid });

@@ -9,9 +9,15 @@ using Delvo.Platform.Services;
 
 namespace Delvo.Game.Startup;
 
+/// <summary>
+/// The popups of start-up. Those that stop it (the forced update, no master data, a save file that
+/// cannot be read) have no close button: closing would leave the player on the loading screen
+/// with nothing to press.
+/// </summary>
 public sealed partial class LoadingPresenter
 {
     public const string UnreadableSaveTitle = "Error";
+    public const string QuitText = "Quit";
 
     /// <summary>The app is older than the master data allows: the popup's button opens the store page, and start-up goes no further.</summary>
     private IEnumerator ShowForceUpdateAppPopup()
@@ -19,6 +25,7 @@ public sealed partial class LoadingPresenter
         if (!VersionService.I.IsForceUpdateAppVersion()) yield break;
         var popup = Create<CommonPopup>(Popup.Common);
         popup.Init(GlobalWord.ForceUpdateTitle, GlobalWord.ForceUpdateDesc);
+        popup.HideCloseBtn();
         popup.YesEvent = () => Links.Open(VersionService.I.ForceUpdateLink);
         yield return Wait.Until(() => false);
     }
@@ -29,6 +36,7 @@ public sealed partial class LoadingPresenter
         var isOk = false;
         var popup = Create<CommonPopup>(Popup.Common);
         popup.Init(GlobalWord.FailDownloadMasterdataTitle, GlobalWord.FailDownloadMasterdataWord);
+        popup.HideCloseBtn();
         popup.YesEvent += Quit;
         yield return Wait.Until(() => isOk);
     }
@@ -37,7 +45,8 @@ public sealed partial class LoadingPresenter
     private IEnumerator ShowUnreadableSavePopup(DatabaseHealth health)
     {
         var popup = Create<CommonPopup>(Popup.Common);
-        popup.Init(UnreadableSaveTitle, UnreadableSaveText(SQLiteHelper.I.DatabasePath, health));
+        popup.Init(UnreadableSaveTitle, UnreadableSaveText(SQLiteHelper.I.DatabasePath, health), QuitText);
+        popup.HideCloseBtn();
         popup.YesEvent += Quit;
         yield return Wait.Until(() => false);
     }

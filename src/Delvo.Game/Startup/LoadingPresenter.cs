@@ -90,15 +90,16 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
         PlayerService.I.SetPlayerSkinId(skinId);
     }
 
-    // The two remote-configuration waits take up to 12 s; the bar moves through them by time so
-    // that a slow start never looks stuck, and jumps on when the master data is in.
+    // The two remote-configuration waits take 2 s and up to 10 s more; the bar moves through them
+    // by time, slower and slower, so that a slow start never looks stuck, and jumps on when the
+    // master data is in.
     private IEnumerator CreepDuringRemoteConfig(ZKGameManager manager)
     {
-        const double MostSeconds = 12;
+        const double Pace = 1.5;
         var start = Host.Clock.UnscaledTime;
         while (!manager.IsInitialized && Progress < Share.RemoteConfig)
         {
-            var t = Math.Min(1, (Host.Clock.UnscaledTime - start) / MostSeconds);
+            var t = 1 - Math.Exp(-(Host.Clock.UnscaledTime - start) / Pace);
             SetProgress(Share.AdNetwork + (float)t * (Share.RemoteConfig - Share.AdNetwork));
             yield return null;
         }
@@ -113,9 +114,13 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
         Host.Scenes.LoadAsync(GlobalSceneName.InGame);
     }
 
-    private void SetProgress(float value)
+    private void SetProgress(float value) => Progress = Math.Max(Progress, value);
+
+    // The bar follows the steps smoothly rather than in jumps, quickly enough to stay truthful.
+    protected override void OnUpdate()
     {
-        Progress = Math.Max(Progress, value);
-        bar?.FillAmount = Progress;
+        if (bar is null) return;
+        var shown = bar.FillAmount;
+        bar.FillAmount = Progress - shown < 0.002f ? Progress : shown + (Progress - shown) * Math.Min(1, (float)Host.Clock.UnscaledDeltaTime * 10);
     }
 }

@@ -21,6 +21,9 @@ public sealed record BootSetup
     /// <summary>The device's time zone; UTC when absent.</summary>
     public string? Zone { get; init; }
 
+    /// <summary>The game as shipped before its stage exists: no scene "InGame" at all.</summary>
+    public bool WithoutStage { get; init; }
+
     /// <summary>Adds to the stand-in stage (a plate column, say).</summary>
     public Action<Node>? Stage { get; init; }
 
@@ -124,7 +127,7 @@ public sealed class BootedGame : IDisposable
         host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
         host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
         GameContent.Install(host);
-        host.Scenes.Register(GlobalSceneName.InGame, _ => Setup.Stage?.Invoke(new Node(StageText)));
+        if (!Setup.WithoutStage) host.Scenes.Register(GlobalSceneName.InGame, _ => Setup.Stage?.Invoke(new Node(StageText)));
     }
 
     private static string PackShippedMaster()

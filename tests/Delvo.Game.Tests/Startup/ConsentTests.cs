@@ -92,6 +92,9 @@ public sealed class ConsentTests
         boot.PlayUntilPopup("Share my data");
 
         boot.Game.Click("House ads");
+        // The third row lies below the fold until the list is scrolled.
+        boot.Game.Scroll(boot.Game.FindButton("House ads"), -3);
+        boot.Game.Frames(10);
         boot.Game.Click("Sneaky");
         Assert.Equal(["https://example.com/privacy/house-ads"], boot.Opened);
         // While data is shared there is nothing to delete.

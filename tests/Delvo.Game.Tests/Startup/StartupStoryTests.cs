@@ -1,3 +1,4 @@
+using Delvo.Content.Theme;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Persistence;
@@ -38,6 +39,18 @@ public sealed class StartupStoryTests
     }
 
     [Fact]
+    public void Without_a_stage_to_enter_start_up_ends_on_the_full_bar()
+    {
+        using var boot = BootedGame.Start(new BootSetup { WithoutStage = true });
+        var overlay = boot.Host.Scenes.FindFirst<LoadingOverlay>()!;
+        boot.Game.Until(() => overlay.Progress == 1);
+        boot.Game.Seconds(2);
+        Assert.Equal(GlobalSceneName.Loading, boot.ActiveScene);
+        Assert.True(boot.Get(() => GM.I!.IsInitialized));
+        Assert.Equal(1, boot.Get(() => AnalyticsService.I.AppStartCount));
+    }
+
+    [Fact]
     public void A_second_start_counts_again_keeps_the_worn_skin_and_reads_the_master_from_the_file()
     {
         using var boot = BootedGame.Start();
@@ -66,6 +79,7 @@ public sealed class StartupStoryTests
         Assert.Equal(GlobalSceneName.Loading, boot.ActiveScene);
         Assert.False(boot.Get(() => GM.I!.IsInitialized));
 
+        Assert.DoesNotContain(boot.Game.All<UiButton>(), b => b.Node.Name == "close");
         boot.Game.Click("OK");
         Assert.True(boot.QuitAsked);
         Assert.Equal(0, boot.Get(() => AnalyticsService.I.AppStartCount));
@@ -138,7 +152,7 @@ public sealed class StartupStoryTests
         boot.PlayUntilPopup("left untouched");
 
         Assert.True(boot.Game.Shows(Path.GetFileName(file)));
-        boot.Game.Click("OK");
+        boot.Game.Click(LoadingPresenter.QuitText);
         Assert.True(boot.QuitAsked);
         Assert.Equal(before, File.ReadAllBytes(file));
     }
