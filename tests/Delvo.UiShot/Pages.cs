@@ -14,7 +14,11 @@ internal static class Pages
         ("kit", _ => Kit()),
         ("popup", _ => Popup()),
         ("loading", _ => Loading()),
+        .. PopupPages.All,
     ];
+
+    /// <summary>The stand-in sky alone, for pages that bring their own interface.</summary>
+    public static void Sky() => Backdrop();
 
     private static UiNode Backdrop(int sortOrder = 0)
     {

@@ -27,7 +27,7 @@ public static class ConfigPopupTemplate
         var switches = new Vector2(236, Theme.Theme.ButtonHeight);
         var sound = FatButton.Create(panel, "sound", "Sound", ButtonKind.Plain, "icon_sound", switches);
         sound.Node.Transform.Cast().AnchoredPosition = new Vector2(-128, 168);
-        var vibe = FatButton.Create(panel, "vibe", "Vibration", ButtonKind.Plain, "icon_vibe", switches);
+        var vibe = FatButton.Create(panel, "vibe", "Vibrate", ButtonKind.Plain, "icon_vibe", switches);
         vibe.Node.Transform.Cast().AnchoredPosition = new Vector2(128, 168);
 
         var links = Kit.Node(panel, "links", new Vector2(432, 336), at: new Vector2(0, -96));

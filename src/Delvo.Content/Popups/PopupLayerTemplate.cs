@@ -30,16 +30,7 @@ public static class PopupLayerTemplate
         var wallet = walletNode.Add(new WalletPanel(walletNode.Add(new WalletCount(counter))));
         walletNode.SetActive(false);
 
-        var keysNode = Kit.Node(layer, "Keys", new Vector2(208, 72), new Vector2(0, 1), new Vector2(120, -48));
-        var keys = new List<Node>();
-        for (var i = 0; i < 3; i++)
-        {
-            var icon = Kit.Node(keysNode, $"key{i}", new Vector2(64), at: new Vector2((i - 1) * 68, 0));
-            Kit.Image(icon, "icon_key");
-            keys.Add(icon);
-        }
-        var key = keysNode.Add(new KeyPanel(keys));
-        keysNode.SetActive(false);
+        var key = Keys(layer);
 
         var settingNode = Kit.Node(layer, "Setting", new Vector2(Theme.Theme.SmallButton + 8), Vector2.One, new Vector2(-60, -60));
         var gear = FatButton.Create(settingNode, "button", "", ButtonKind.Plain, "icon_gear", new Vector2(Theme.Theme.SmallButton + 8));
@@ -48,12 +39,36 @@ public static class PopupLayerTemplate
 
         var loading = Loading(layer);
 
-        var corner = Kit.Node(layer, "MediationCorner", new Vector2(Theme.Theme.MinTouch), new Vector2(0, 0), new Vector2(Theme.Theme.MinTouch / 2));
-        corner.Add(new UiImage()).Color = Color.White.WithAlpha(0);
-        var cornerButton = corner.Add(new UiButton { PressedScale = 1 });
+        // Top left, where a phone shows its clock, so that in the first seconds it swallows no tap meant for the game.
+        const float Corner = 48;
+        var corner = Kit.Node(layer, "MediationCorner", new Vector2(Corner), new Vector2(0, 1), new Vector2(Corner / 2, -Corner / 2));
+        corner.Add(new UiImage());
+        var unseen = Color.White.WithAlpha(0);
+        var cornerButton = corner.Add(new UiButton { PressedScale = 1, NormalColor = unseen, PressedColor = unseen, DisabledColor = unseen });
 
         layer.Add(new ZKPopupManager(root.Transform, block, loading, wallet, key, setting, cornerButton));
         return layer;
+    }
+
+    /// <summary>Three key slots in a dark well at the top left, below the wallet; a held key lights its slot, an empty one shows a faint outline.</summary>
+    private static KeyPanel Keys(UiNode layer)
+    {
+        const float Slot = 72;
+        var keysNode = Kit.Node(layer, "Keys", new Vector2(3 * Slot + 24, 64), new Vector2(0, 1), new Vector2(Theme.Theme.Margin + (3 * Slot + 24) / 2, -128));
+        var well = Kit.Fill(keysNode, "well");
+        Kit.Image(well, "round", Theme.Theme.Well, borderScale: 64 / 208f, sliced: true);
+        var keys = new List<Node>();
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector2((i - 1) * Slot, 0);
+            Kit.Image(Kit.Node(keysNode, $"slot{i}", new Vector2(Slot), at: at), "icon_key", Color.Black.WithAlpha(0.35f));
+            var icon = Kit.Node(keysNode, $"key{i}", new Vector2(Slot), at: at);
+            Kit.Image(icon, "icon_key");
+            keys.Add(icon);
+        }
+        var panel = keysNode.Add(new KeyPanel(keys));
+        keysNode.SetActive(false);
+        return panel;
     }
 
     /// <summary>A dimmed screen with a turning sunburst and "Loading…".</summary>

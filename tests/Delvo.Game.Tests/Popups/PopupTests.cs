@@ -7,7 +7,7 @@ namespace Delvo.Game.Tests.Popups;
 public sealed class PopupTests
 {
     [Fact]
-    public void A_common_popup_answers_its_first_yes_once_then_hides_once_and_lets_input_through()
+    public void A_common_popup_answers_its_first_yes_once_then_hides_once_even_when_closed_meanwhile_and_lets_input_through()
     {
         using var p = PopupGame.Start();
         var yes = 0;
@@ -28,6 +28,8 @@ public sealed class PopupTests
 
         p.Game.Click("OK");
         p.Game.Click("OK");
+        // Closing while it hides starts a second hide; the listeners still hear of one.
+        p.Game.Click(p.Game.Find<PopupFrame>().CloseButton);
         p.Game.Seconds(0.5);
 
         Assert.Equal((1, 1), (yes, hidden));
@@ -160,7 +162,7 @@ public sealed class PopupTests
         using var p = PopupGame.Start();
         Assert.False(p.Manager.IsLoading);
         var keys = p.Run(() => p.Manager.Node.Find("Keys")!);
-        int Lit() => keys.Children.Count(k => k.ActiveSelf);
+        int Lit() => keys.Children.Count(k => k.Name.StartsWith("key", StringComparison.Ordinal) && k.ActiveSelf);
 
         p.Run(() => p.Manager.ShowKey(5));
         Assert.Equal(3, Lit());

@@ -93,8 +93,8 @@ public class BasePopup : BaseAnimator
     }
 
     /// <summary>
-    /// Fires the hide event and destroys the popup; a second hide (yes, then close) that ends in the
-    /// same frame must not tell the listeners twice.
+    /// Fires the hide event and destroys the popup. Hide can be asked for twice (yes, then close);
+    /// the listeners hear of it once.
     /// </summary>
     protected void FinishHide()
     {

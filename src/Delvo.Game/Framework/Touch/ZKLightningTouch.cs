@@ -30,7 +30,7 @@ public sealed class ZKLightningTouch : Component
     private DateTimeOffset _beginTime;
     private float _pointerDownTime;
     private bool _pressEventFired;
-    private PointerEventSource _eventTrigger = null!;
+    private PointerEventSource? _eventTrigger;
 
     public bool IsPointerDown { get; set; }
 
@@ -57,15 +57,18 @@ public sealed class ZKLightningTouch : Component
 
     public Observable<Direction> OnCrossKey => _onCrossKey;
 
-    /// <summary>The node takes touches even where it draws nothing.</summary>
-    protected override void OnCreated()
+    protected override void OnCreated() => EnsureEventTrigger();
+
+    /// <summary>The node takes touches even where it draws nothing. A gesture switched on while the node is still being built finds its source here too.</summary>
+    private PointerEventSource EnsureEventTrigger()
     {
+        if (_eventTrigger is not null) return _eventTrigger;
         if (Node.Get<UiImage>() is not { } image) image = Node.Add(new UiImage { Color = Color.White.WithAlpha(0) });
         image.HitTarget = true;
-        _eventTrigger = Node.Get<PointerEventSource>() ?? Node.Add(new PointerEventSource());
+        return _eventTrigger = Node.Get<PointerEventSource>() ?? Node.Add(new PointerEventSource());
     }
 
-    public void EnableDown() => _eventTrigger.OnPointerDown.Subscribe(e =>
+    public void EnableDown() => EnsureEventTrigger().OnPointerDown.Subscribe(e =>
     {
         _beginPos = e.Position;
         _beginTime = Host.WallClock.UtcNow;
@@ -73,21 +76,21 @@ public sealed class ZKLightningTouch : Component
         _onDown.OnNext(Unit.Default);
     }).AddTo(this);
 
-    public void EnableUp() => _eventTrigger.OnPointerUp.Subscribe(_ =>
+    public void EnableUp() => EnsureEventTrigger().OnPointerUp.Subscribe(_ =>
     {
         _pressEventFired = false;
         IsPointerDown = false;
         _onUp.OnNext(Unit.Default);
     }).AddTo(this);
 
-    public void EnableDrag() => _eventTrigger.OnDrag.Subscribe(e => _onDrag.OnNext(e.Delta)).AddTo(this);
+    public void EnableDrag() => EnsureEventTrigger().OnDrag.Subscribe(e => _onDrag.OnNext(e.Delta)).AddTo(this);
 
-    public void EnableFlick() => _eventTrigger.OnPointerUp.Subscribe(e =>
+    public void EnableFlick() => EnsureEventTrigger().OnPointerUp.Subscribe(e =>
     {
         if (JudgeFlick(e.Position) is { } dir) _onFlick.OnNext(dir);
     }).AddTo(this);
 
-    public void EnableCrossKey() => _eventTrigger.OnBeginDrag.Subscribe(e =>
+    public void EnableCrossKey() => EnsureEventTrigger().OnBeginDrag.Subscribe(e =>
     {
         if (JudgeCrossKey(e.Delta) is { } dir) _onCrossKey.OnNext(dir);
     }).AddTo(this);
