@@ -6,7 +6,6 @@ using Delvo.Desktop.Services;
 using Delvo.Desktop.Sound;
 using Delvo.Desktop.Window;
 using Delvo.Game.Framework.Settings;
-using Delvo.Game.Startup.Ads.House;
 using Delvo.Platform;
 using Delvo.Platform.Audio;
 using Delvo.Platform.Services;
@@ -108,7 +107,6 @@ internal static class Launcher
         host.Services.Register<IUrlOpener>(new DesktopUrlOpener());
         host.Services.Register<IHaptics>(new DesktopHaptics(events));
         host.Services.Register<IAppLifetime>(new DesktopLifetime(host));
-        HouseAdNetwork.Register(host);
     }
 
     /// <summary>What the game is told it was started with: the command line over the settings file.</summary>

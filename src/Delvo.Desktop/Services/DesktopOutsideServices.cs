@@ -1,3 +1,4 @@
+using Delvo.Game.Startup.Ads.House;
 using Delvo.Platform;
 using Delvo.Platform.Services;
 
@@ -7,6 +8,7 @@ namespace Delvo.Desktop.Services;
 /// The desktop's analytics, remote configuration, attribution, notification and review services:
 /// the local ones, with the desktop's notifier where it has one, and a pump that delivers due
 /// notifications while the frame loop sleeps. Disposing stops the pump.
+/// Its ad network is the house one, drawn in the window.
 /// </summary>
 public sealed class DesktopOutsideServices : IDisposable
 {
@@ -24,6 +26,7 @@ public sealed class DesktopOutsideServices : IDisposable
     public static DesktopOutsideServices Register(GameHost host, LocalServiceSettings settings)
     {
         var services = LocalServices.Register(host, settings with { Notifier = settings.Notifier ?? DesktopNotifier.TryCreate() });
+        HouseAdNetwork.Register(host);
         return new DesktopOutsideServices(services, new NotificationPump(services.Notifications, host.WallClock));
     }
 

@@ -64,6 +64,22 @@ public sealed class RewardedVideoTests
         Assert.Equal(["failed"], outcome.Ends);
         Assert.Equal((0.6f, 0.4f), ads.Volumes);
         Assert.False(ads.Game.Shows("Bonus video"));
+        // A show is counted when it is asked of a ready video, whatever comes of it.
+        Assert.Equal(how is "not started" or "no video" ? 0 : 1, ads.Get(() => AnalyticsService.I.WatchedRewardedAdCount));
+    }
+
+    [Fact]
+    public void After_a_video_that_never_appeared_the_next_one_is_loaded()
+    {
+        using var ads = new AdGame();
+        ads.StartAds();
+        ads.Network.Fail(HouseAdFault.RewardedStall);
+        ads.Rewarded();
+        ads.Game.Seconds(31);
+        ads.Network.Heal(HouseAdFault.RewardedStall);
+        ads.Game.Seconds(1);
+
+        Assert.True(ads.Get(() => AdService.I.IsRewardReady()));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class AdService : Singleton<AdService>
     /// Plays a rewarded video. <paramref name="onSuccess"/> when the reward is earned; otherwise
     /// <paramref name="onFailed"/>: at once when no video is ready, when the video fails to load or
     /// show, when it is closed before the reward, or when it has not appeared within the result
-    /// time-out (real seconds, so that a paused game still gets its answer).
+    /// time-out.
     /// </summary>
     public void ShowRewardVideoAd(Action? onSuccess = null, Action? onFailed = null, Action? onWillShow = null)
     {
@@ -79,13 +79,22 @@ public sealed class AdService : Singleton<AdService>
             request.Fail();
             return;
         }
-        request.Timer = _timeoutDisposable = GameHost.Current.Timers.Schedule(ResultTimeout(), () =>
-        {
-            _timeoutDisposable = null;
-            if (!MediationVideoAdInstance.IsDisplayed) request.Fail();
-        }, unscaled: true);
+        _timeoutDisposable = StartResultTimer(request, MediationVideoAdInstance, () => _timeoutDisposable = null);
         if (!ShowMediationVideoAd(request.WillShow, request.Succeed, request.Fail, request.Closed)) request.Fail();
     }
+
+    /// <summary>
+    /// Ends a request whose ad has not appeared within the result time-out (real seconds, so that
+    /// a paused game still gets its answer) in failure, and has the wrapper load a new ad.
+    /// </summary>
+    private static IDisposable StartResultTimer(AdRequest request, MediationFullScreenAd ad, Action? fired = null) =>
+        request.Timer = GameHost.Current.Timers.Schedule(ResultTimeout(), () =>
+        {
+            fired?.Invoke();
+            if (ad.IsDisplayed) return;
+            request.Fail();
+            ad.Abandon();
+        }, unscaled: true);
 
     private static double ResultTimeout()
     {
@@ -96,7 +105,10 @@ public sealed class AdService : Singleton<AdService>
 
     public void ShowFullScreenAd(Action? callback) => ShowFullScreenAd(callback, callback, null);
 
-    /// <summary>An interstitial through the gate: <paramref name="onSuccess"/> after it was closed, else <paramref name="onFailed"/>.</summary>
+    /// <summary>
+    /// An interstitial through the gate: <paramref name="onSuccess"/> after it was closed, else
+    /// <paramref name="onFailed"/>, also when it has not appeared within the result time-out.
+    /// </summary>
     public void ShowFullScreenAd(Action? onSuccess, Action? onFailed, Action? onWillShow)
     {
         var request = new AdRequest(onSuccess, onFailed, onWillShow);
@@ -115,6 +127,8 @@ public sealed class AdService : Singleton<AdService>
             request.Succeed();
         };
         ad.OnFailed = request.Fail;
+        // Without an end the automatic interstitials would leave the game standing still.
+        StartResultTimer(request, ad);
         if (!ad.Show()) request.Fail();
     }
 

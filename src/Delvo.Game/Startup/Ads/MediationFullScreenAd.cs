@@ -19,6 +19,9 @@ public abstract class MediationFullScreenAd : ZKAbstractAd
 
     public int RetryAttempt => retryAttempt;
 
+    /// <summary>The service put the last shown ad on screen; cleared when the next show is asked for.</summary>
+    public bool IsDisplayed { get; private set; }
+
     protected abstract AdsType Kind { get; }
 
     protected abstract IFullScreenAds Ads { get; }
@@ -33,6 +36,7 @@ public abstract class MediationFullScreenAd : ZKAbstractAd
 
     public override bool Show()
     {
+        IsDisplayed = false;
         if (!IsReady()) return false;
         WillShow?.Invoke();
         AnalyticsService.I.SendShowAds(Kind);
@@ -58,11 +62,26 @@ public abstract class MediationFullScreenAd : ZKAbstractAd
         ads.DisplayFailed += OnAdDisplayFailed;
         ads.Hidden -= OnAdHidden;
         ads.Hidden += OnAdHidden;
+        ads.Displayed -= OnAdDisplayed;
+        ads.Displayed += OnAdDisplayed;
+    }
+
+    /// <summary>Gives up on a shown ad that never appeared, and loads a new one in its place.</summary>
+    public void Abandon()
+    {
+        if (IsDisplayed) return;
+        IsShow = false;
+        Reload();
     }
 
     protected abstract void OnAdHidden(AdInfo info);
 
     private bool Mine(string adUnitId) => adUnitId == AdUnitId;
+
+    private void OnAdDisplayed(AdInfo info)
+    {
+        if (Mine(info.AdUnitId)) IsDisplayed = true;
+    }
 
     private void OnAdLoaded(AdInfo info)
     {

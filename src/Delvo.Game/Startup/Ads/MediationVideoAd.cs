@@ -9,17 +9,12 @@ public sealed class MediationVideoAd : MediationFullScreenAd
 
     protected override IFullScreenAds Ads => Sdk.Rewarded;
 
-    /// <summary>The service put the last shown video on screen; cleared when the next show is asked for.</summary>
-    public bool IsDisplayed { get; private set; }
-
     public void LoadAd(string adUnitId)
     {
         AdUnitId = adUnitId;
         DisposeAd();
         SubscribeCommon();
         var rewarded = Sdk.Rewarded;
-        rewarded.Displayed -= OnAdDisplayed;
-        rewarded.Displayed += OnAdDisplayed;
         rewarded.RewardReceived -= OnReward;
         rewarded.RewardReceived += OnReward;
         LoadRewardedAd();
@@ -33,7 +28,6 @@ public sealed class MediationVideoAd : MediationFullScreenAd
 
     public override bool Show()
     {
-        IsDisplayed = false;
         if (!base.Show()) return false;
         IsShow = true;
         return true;
@@ -41,11 +35,6 @@ public sealed class MediationVideoAd : MediationFullScreenAd
 
     public override void Hide()
     {
-    }
-
-    private void OnAdDisplayed(AdInfo info)
-    {
-        if (info.AdUnitId == AdUnitId) IsDisplayed = true;
     }
 
     private void OnReward(AdInfo info, AdReward reward)

@@ -124,13 +124,21 @@ public sealed class HouseAdNetwork : IAdMediation, IAdImpressionSource
         text.Append("Network: ").Append(NetworkName).Append('\n');
         text.Append("Initialised: ").Append(IsInitialized ? "yes" : "no").Append('\n');
         text.Append("SDK key: ").Append(SdkKey.Length > 0 ? "set" : "missing").Append('\n');
-        text.Append("Consent: ").Append(HasUserConsent ? "given" : "not given").Append('\n');
+        text.Append("Consent: ").Append(HasUserConsent ? "given" : "not given").Append("\n\n");
         foreach (var (id, shown) in _banners.Units) text.Append("Banner ").Append(id).Append(": ").Append(shown ? "shown" : "hidden").Append('\n');
-        foreach (var (id, state) in _interstitials.Units) text.Append("Interstitial ").Append(id).Append(": ").Append(state).Append('\n');
-        foreach (var (id, state) in _rewarded.Units) text.Append("Rewarded ").Append(id).Append(": ").Append(state).Append('\n');
-        text.Append("Faults: ").Append(_faults.Count == 0 ? "none" : string.Join(", ", _faults));
+        foreach (var (id, state) in _interstitials.Units) text.Append("Interstitial ").Append(id).Append(": ").Append(Describe(state)).Append('\n');
+        foreach (var (id, state) in _rewarded.Units) text.Append("Rewarded ").Append(id).Append(": ").Append(Describe(state)).Append('\n');
+        text.Append('\n').Append("Faults: ").Append(_faults.Count == 0 ? "none" : string.Join(", ", _faults));
         return text.ToString();
     }
+
+    private static string Describe(HouseFullScreenAds.UnitState state) => state switch
+    {
+        HouseFullScreenAds.UnitState.Empty => "no ad",
+        HouseFullScreenAds.UnitState.Loading => "loading",
+        HouseFullScreenAds.UnitState.Ready => "ready",
+        _ => "on screen",
+    };
 
     /// <summary>Runs a report a frame from now, as a network's callbacks come after the call.</summary>
     internal void Post(Action report) => After(0, report);
