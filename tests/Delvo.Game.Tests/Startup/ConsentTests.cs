@@ -1,11 +1,15 @@
+using Delvo.Content.Consent;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
+using Delvo.Game.Startup.Analytics;
 using Delvo.Game.Startup.Consent;
+using Delvo.Platform.Scenes;
 using Delvo.Platform.Services;
 using Delvo.Platform.Services.Analytics;
 using Delvo.Platform.Ui;
+using R3;
 
 namespace Delvo.Game.Tests.Startup;
 
@@ -109,6 +113,25 @@ public sealed class ConsentTests
         boot.Game.Click(boot.Game.All<UiButton>().Single(b => b.Node.Name == "close"));
         boot.Game.Seconds(0.5);
         Assert.False(boot.Game.Shows("Share my data"));
+    }
+
+    [Fact]
+    public void The_tracking_prompt_is_made_when_first_asked_for_and_answers_authorized()
+    {
+        using var game = TestGame.Start(ConsentContent.Register);
+        var answers = new List<AttStatusDto>();
+        var manager = Run(game, () => AttManager.I!);
+        Run(game, () => manager.AttPopupAsObservable.Subscribe(answers.Add));
+
+        Run(game, () => { manager.OnAttRequest(); return 0; });
+        Assert.Equal(AttStatus.AUTHORIZED, Assert.Single(answers).attStatus);
+        Assert.True(answers[0].isAuthorizationTriggered);
+        Assert.Throws<ArgumentException>(() => Run(game, () => { manager.OnRequestAuthorizationFinished("MAYBE"); return 0; }));
+
+        game.Scene(() => new Node("second").Add(new AttManager()));
+        game.Frames();
+        Assert.Same(manager, Run(game, () => AttManager.I));
+        Assert.Single(game.Host.Scenes.FindAll<AttManager>());
     }
 
     private static T Run<T>(TestHost host, Func<T> work)

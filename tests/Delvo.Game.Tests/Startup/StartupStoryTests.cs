@@ -51,21 +51,23 @@ public sealed class StartupStoryTests
     }
 
     [Fact]
-    public void A_second_start_counts_again_keeps_the_worn_skin_and_reads_the_master_from_the_file()
+    public void A_second_start_counts_again_keeps_the_worn_skin_and_reads_the_game_master_from_the_file()
     {
-        using var boot = BootedGame.Start();
+        var web = new CountingWeb();
+        using var boot = BootedGame.Start(new BootSetup { Web = web });
         boot.PlayUntilStage();
+        Assert.Equal(2, web.Gets.Count);
         boot.Do(() => PlayerService.I.SetPlayerSkinId(7));
-        var downloads = boot.Outside.Log.ReadLines().Count();
 
         boot.Restart();
         boot.PlayUntilStage();
 
+        Assert.Equal(3, web.Gets.Count);
+        Assert.Contains("/version.json", web.Gets[^1]);
+        Assert.NotEmpty(boot.Get(() => DBModel.I.Game.Stage.Values));
         Assert.Equal(2, boot.Get(() => AnalyticsService.I.AppStartCount));
         Assert.Equal(7, boot.Get(() => PlayerService.I.PlayerSkinId));
         Assert.Equal(1, boot.Get(() => SkinService.I.GetPlayerSkinListCount()));
-        Assert.NotEmpty(boot.Get(() => DBModel.I.Game.Stage.Values));
-        Assert.True(downloads > 0);
     }
 
     [Fact]
@@ -158,6 +160,23 @@ public sealed class StartupStoryTests
     }
 
     private static long ZKTimeUtilNow() => Delvo.Game.Framework.Time.ZKTimeUtil.GetNow();
+
+    /// <summary>The packed files beside the program, with a list of what was asked for.</summary>
+    private sealed class CountingWeb : IWebClient
+    {
+        public List<string> Gets { get; } = [];
+
+        private static PackagedWebClient Files => new(Platform.GameHost.Current.PackageDirectory, GameSettings.Current.ContentDeliveryUrl);
+
+        public Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default)
+        {
+            Gets.Add(url);
+            return Files.Get(url, timeout, maxBytes, token);
+        }
+
+        public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+            Files.Post(url, form, timeout, maxBytes, token);
+    }
 
     private sealed class UnreachableWeb : IWebClient
     {
