@@ -28,9 +28,6 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
     /// <summary>How far start-up has come, 0 to 1.</summary>
     public float Progress { get; private set; }
 
-    /// <summary>Start-up has handed over to the stage.</summary>
-    public bool IsDone { get; private set; }
-
     protected override void OnStarted() => StartRoutine(LoadingAppAsync());
 
     private IEnumerator LoadingAppAsync()
@@ -110,7 +107,6 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
     {
         SetProgress(1);
         if (!Host.Scenes.Exists(GlobalSceneName.InGame)) yield break;
-        IsDone = true;
         Host.Scenes.LoadAsync(GlobalSceneName.InGame);
     }
 

@@ -72,7 +72,6 @@ public sealed class ZKGameManager : ZKSingletonComponent<ZKGameManager>
         CultureInfo.DefaultThreadCurrentCulture = culture;
         Host.Log.Enabled = false;
         Host.Clock.TargetFrameRate = GlobalParameter.Fps;
-        yield return null;
         DatabaseHealth = DBModel.I.Init();
         if (DatabaseHealth != DatabaseHealth.Ok) yield break;
         PlayerService.I.Init();

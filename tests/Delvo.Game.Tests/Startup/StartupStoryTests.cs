@@ -141,6 +141,13 @@ public sealed class StartupStoryTests
 
         boot.Pause(false);
         Assert.Empty(boot.Outside.Notifications.Scheduled);
+
+        // A count kept only in the held row reaches the file when the game goes to the background.
+        boot.Do(() => PlayerService.I.AddToPlayerItemParamCount(5));
+        boot.Pause(true);
+        boot.Restart();
+        boot.PlayUntilStage();
+        Assert.Equal(5, boot.Get(() => PlayerService.I.PlayerLaserParamCount));
     }
 
     [Fact]
