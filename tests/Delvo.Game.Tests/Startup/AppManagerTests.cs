@@ -1,10 +1,12 @@
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Analytics;
 using Delvo.Game.Startup.Consent;
 using Delvo.Platform.Scenes;
+using Delvo.Platform.Services;
 using Delvo.Platform.Ui;
 
 namespace Delvo.Game.Tests.Startup;
@@ -31,6 +33,19 @@ public sealed class AppManagerTests
         boot.Pause(true);
         Assert.Equal(2, plates.Saved);
         Assert.NotEmpty(boot.Outside.Notifications.Scheduled);
+    }
+
+    [Fact]
+    public void Start_up_waits_for_the_splash_screen_before_it_touches_the_save()
+    {
+        var splash = new Splash();
+        using var boot = BootedGame.Start(new BootSetup { Splash = splash });
+        boot.Game.Seconds(3);
+        Assert.Equal(0, boot.Presenter!.Progress);
+        Assert.False(File.Exists(Path.Combine(boot.Folder, Define.DB_NAME)));
+
+        splash.IsFinished = true;
+        boot.PlayUntilStage();
     }
 
     [Fact]
@@ -91,6 +106,11 @@ public sealed class AppManagerTests
         boot.Game.Click("OK");
         boot.Game.Seconds(0.5);
         Assert.False(boot.Game.Shows(GlobalWord.ConfirmationOfTermsPopupDescription));
+    }
+
+    private sealed class Splash : ISplashScreen
+    {
+        public bool IsFinished { get; set; }
     }
 
     private sealed class Plates : Component, IStagePlates

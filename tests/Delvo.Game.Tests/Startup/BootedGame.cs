@@ -21,6 +21,9 @@ public sealed record BootSetup
     /// <summary>The device's time zone; UTC when absent.</summary>
     public string? Zone { get; init; }
 
+    /// <summary>A splash screen that the program shows first; absent, there is none.</summary>
+    public ISplashScreen? Splash { get; init; }
+
     /// <summary>The game as shipped before its stage exists: no scene "InGame" at all.</summary>
     public bool WithoutStage { get; init; }
 
@@ -123,6 +126,7 @@ public sealed class BootedGame : IDisposable
         GameSettings.Use(host, Setup.Settings);
         Outside = LocalServices.Register(host, Setup.Services);
         if (Setup.Web is { } web) host.Services.Register(web);
+        if (Setup.Splash is { } splash) host.Services.Register(splash);
         Ads = HouseAdNetwork.Register(host);
         host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
         host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
