@@ -1,4 +1,5 @@
 using Delvo.Content.Ads;
+using Delvo.Content.Consent;
 using Delvo.Content.Models;
 using Delvo.Content.Popups;
 using Delvo.Content.Startup;
@@ -20,6 +21,7 @@ public static class GameContent
         ModelContent.Register(host);
         PopupContent.Register(host);
         AdContent.Register(host);
+        ConsentContent.Register(host);
         LoadingScene.Register(host);
     }
 }

@@ -1,4 +1,5 @@
 using Delvo.Game.Framework.Singletons;
+using Delvo.Game.Framework.Time;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Player;
 using Delvo.Platform;
@@ -139,6 +140,9 @@ public sealed class PlayerService : Singleton<PlayerService>
     public void SetKey(int num) => Change(r => r.Key = num);
 
     public void SetShareMyData(bool isShare) => Change(r => r.IsShareMyData = isShare);
+
+    /// <summary>Remembers when this run started (the interstitials wait from then).</summary>
+    public void SaveGameStartTime() => Change(r => r.GameStartedAt = ZKTimeUtil.GetNow());
 
     /// <summary>The version of the game master now stored.</summary>
     public void SetGameVersion(int version) => Change(r => r.GameVersion = version);

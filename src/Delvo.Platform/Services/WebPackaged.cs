@@ -7,7 +7,8 @@ namespace Delvo.Platform.Services;
 /// </summary>
 public sealed class PackagedWebClient(string root, string baseUrl) : IWebClient
 {
-    private readonly string _root = Path.GetFullPath(root);
+    // The program's own folder comes with a trailing separator; the containment test below adds its own.
+    private readonly string _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
     public Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default)
     {

@@ -1,0 +1,16 @@
+using Delvo.Platform;
+using Delvo.Platform.Services;
+
+namespace Delvo.Game.Startup;
+
+/// <summary>Hands links from the master data or the settings to the system.</summary>
+public static class Links
+{
+    /// <summary>
+    /// Only web and mail links go out, as one argument to the system's opener and never through a
+    /// shell; anything else (a file, a program, a made-up scheme) is refused. False when refused
+    /// or when nothing could open it.
+    /// </summary>
+    public static bool Open(string? url) =>
+        UrlPolicy.IsAllowed(url) && GameHost.Current.Services.TryGet<IUrlOpener>() is { } opener && opener.Open(url!);
+}

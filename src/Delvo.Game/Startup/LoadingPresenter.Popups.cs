@@ -1,0 +1,98 @@
+using System.Collections;
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.Popups;
+using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Services;
+using Delvo.Game.Startup.Consent;
+using Delvo.Platform.Scenes;
+using Delvo.Platform.Services;
+
+namespace Delvo.Game.Startup;
+
+/// <summary>
+/// The popups of start-up. Those that stop it (the forced update, no master data, a save file that
+/// cannot be read) have no close button: closing would leave the player on the loading screen
+/// with nothing to press.
+/// </summary>
+public sealed partial class LoadingPresenter
+{
+    public const string UnreadableSaveTitle = "Error";
+    public const string QuitText = "Quit";
+
+    /// <summary>The app is older than the master data allows: the popup's button opens the store page, and start-up goes no further.</summary>
+    private IEnumerator ShowForceUpdateAppPopup()
+    {
+        if (!VersionService.I.IsForceUpdateAppVersion()) yield break;
+        var popup = Create<CommonPopup>(Popup.Common);
+        popup.Init(GlobalWord.ForceUpdateTitle, GlobalWord.ForceUpdateDesc);
+        popup.HideCloseBtn();
+        popup.YesEvent = () => Links.Open(VersionService.I.ForceUpdateLink);
+        yield return Wait.Until(() => false);
+    }
+
+    /// <summary>The master data did not come: the popup's button quits, there is no retry.</summary>
+    private IEnumerator ShowOfflinePopup()
+    {
+        var isOk = false;
+        var popup = Create<CommonPopup>(Popup.Common);
+        popup.Init(GlobalWord.FailDownloadMasterdataTitle, GlobalWord.FailDownloadMasterdataWord);
+        popup.HideCloseBtn();
+        popup.YesEvent += Quit;
+        yield return Wait.Until(() => isOk);
+    }
+
+    /// <summary>The save file could not be read: start-up stops here, and the file is not touched, so nothing of the player's is lost.</summary>
+    private IEnumerator ShowUnreadableSavePopup(DatabaseHealth health)
+    {
+        var popup = Create<CommonPopup>(Popup.Common);
+        popup.Init(UnreadableSaveTitle, UnreadableSaveText(SQLiteHelper.I.DatabasePath, health), QuitText);
+        popup.HideCloseBtn();
+        popup.YesEvent += Quit;
+        yield return Wait.Until(() => false);
+    }
+
+    internal static string UnreadableSaveText(string file, DatabaseHealth health) => health switch
+    {
+        DatabaseHealth.Locked => $"The save file {file} is in use by another program. It was left untouched.",
+        DatabaseHealth.NoKey => $"The key of the save file {file} is missing. The save file was left untouched.",
+        _ => $"The save file {file} could not be read. It was left untouched.",
+    };
+
+    /// <summary>In a consent zone, without sharing: start-up goes on only once sharing is on and yes is pressed.</summary>
+    private IEnumerator ShowGDPRConfigPopup()
+    {
+        if (!GDPRService.I.IsGDPRTimeZone || PlayerService.I.IsShareMyData) yield break;
+        var isShare = false;
+        var popup = Create<GDPRConfigPopup>(Popup.GDPRConfigPopup);
+        // At start-up the only way on is yes, with sharing switched on.
+        popup.HideCloseBtn();
+        popup.YesEvent += () => isShare = true;
+        popup.Show(null);
+        yield return Wait.While(() => !isShare);
+    }
+
+    /// <summary>Asks for the terms once in a consent zone; no step of start-up runs it.</summary>
+    private IEnumerator ShowConfirmationOfTermsPopup()
+    {
+        if (!GDPRService.I.IsGDPRTimeZone || PlayerService.I.IsAgreeServiceTerms) yield break;
+        var isAgree = false;
+        var popup = Create<ConfirmationOfTermsPopup>(Popup.ConfirmationOfTermsPopup);
+        popup.YesEvent += () =>
+        {
+            PlayerService.I.SetAgreeServiceTerms(true);
+            isAgree = true;
+        };
+        popup.Show(null);
+        yield return Wait.While(() => !isAgree);
+    }
+
+    private static T Create<T>(Popup kind) where T : BasePopup =>
+        (ZKPopupManager.I ?? throw new InvalidOperationException("The loading scene needs its popup manager.")).Create<T>(kind, false)
+        ?? throw new InvalidOperationException($"The popup {kind} has no template.");
+
+    private void Quit()
+    {
+        if (Host.Services.TryGet<IAppLifetime>() is { } app) app.Quit();
+        else Host.Quit();
+    }
+}

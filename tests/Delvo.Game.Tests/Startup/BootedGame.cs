@@ -1,0 +1,183 @@
+using Delvo.Content;
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.Settings;
+using Delvo.Game.Startup;
+using Delvo.Game.Startup.Ads.House;
+using Delvo.MasterPack;
+using Delvo.Platform;
+using Delvo.Platform.Scenes;
+using Delvo.Platform.Services;
+using Delvo.Platform.Time;
+
+namespace Delvo.Game.Tests.Startup;
+
+/// <summary>How a booted game is set up before it starts: its build settings, outside services, zone and network.</summary>
+public sealed record BootSetup
+{
+    public GameSettings Settings { get; init; } = GameSettings.Default;
+
+    public LocalServiceSettings Services { get; init; } = new();
+
+    /// <summary>The device's time zone; UTC when absent.</summary>
+    public string? Zone { get; init; }
+
+    /// <summary>A splash screen that the program shows first; absent, there is none.</summary>
+    public ISplashScreen? Splash { get; init; }
+
+    /// <summary>The game as shipped before its stage exists: no scene "InGame" at all.</summary>
+    public bool WithoutStage { get; init; }
+
+    /// <summary>Adds to the stand-in stage (a plate column, say).</summary>
+    public Action<Node>? Stage { get; init; }
+
+    /// <summary>Stands in for the content server; absent, the packed files beside the program answer.</summary>
+    public IWebClient? Web { get; init; }
+}
+
+/// <summary>
+/// The real game, headless: the shipped master data packed beside the program, the real
+/// encrypted database in the data folder, the local outside services, the game's content, and a
+/// small stand-in for the stage scene. It starts in the loading scene, as the program does.
+/// <see cref="Restart"/> quits and starts again on the same folder.
+/// </summary>
+public sealed class BootedGame : IDisposable
+{
+    /// <summary>The text the stand-in stage shows.</summary>
+    public const string StageText = "stage stand-in";
+
+    private static readonly Lazy<string> Packed = new(PackShippedMaster);
+    private readonly string _folder;
+
+    private BootedGame(BootSetup setup, Action<string>? beforeStart)
+    {
+        Setup = setup;
+        _folder = Directory.CreateTempSubdirectory("delvo-boot-").FullName;
+        CopyAll(Packed.Value, _folder);
+        beforeStart?.Invoke(_folder);
+        // With a trailing separator, as the program's own folder comes.
+        Game = TestGame.Start(Install, GlobalSceneName.Loading, dataDirectory: _folder + Path.DirectorySeparatorChar);
+    }
+
+    /// <param name="beforeStart">Runs on the data folder before the game starts (to leave a file there, say).</param>
+    public static BootedGame Start(BootSetup? setup = null, Action<string>? beforeStart = null) => new(setup ?? new BootSetup(), beforeStart);
+
+    /// <summary>The data folder, which also holds the files beside the program.</summary>
+    public string Folder => _folder;
+
+    public BootSetup Setup { get; set; }
+
+    public TestGame Game { get; }
+
+    public GameHost Host => Game.Host;
+
+    /// <summary>The outside services of the current run, with their failure switches.</summary>
+    public LocalServiceSet Outside { get; private set; } = null!;
+
+    /// <summary>The house ad network of the current run.</summary>
+    public HouseAdNetwork Ads { get; private set; } = null!;
+
+    /// <summary>Every link handed to the system, in every run.</summary>
+    public List<string> Opened { get; } = [];
+
+    /// <summary>The game asked to end.</summary>
+    public bool QuitAsked { get; private set; }
+
+    public string ActiveScene => Host.Scenes.Active.Name;
+
+    public LoadingPresenter? Presenter => Host.Scenes.FindFirst<LoadingPresenter>();
+
+    /// <summary>Steps until the stage scene runs.</summary>
+    public void PlayUntilStage(double timeoutSeconds = 30) =>
+        Game.Until(() => ActiveScene == GlobalSceneName.InGame, timeoutSeconds, $"the stage.{Game.Showing()}");
+
+    /// <summary>Steps until a popup shows the text and its entry has played, as a player would wait before tapping.</summary>
+    public void PlayUntilPopup(string text)
+    {
+        Game.PlayUntilShown(text);
+        Game.Seconds(0.5);
+    }
+
+    public T Get<T>(Func<T> read)
+    {
+        T result = default!;
+        Host.Invoke(() => result = read());
+        return result;
+    }
+
+    public void Do(Action work) => Host.Invoke(work);
+
+    /// <summary>The player sends the game to the background (true) or brings it back.</summary>
+    public void Pause(bool paused)
+    {
+        Host.SetPaused(paused);
+        Game.Frames();
+    }
+
+    public void Restart()
+    {
+        QuitAsked = false;
+        Game.Restart();
+    }
+
+    private void Install(GameHost host)
+    {
+        if (Setup.Zone is { } zone) ((ManualWallClock)host.WallClock).LocalZone = TimeZoneInfo.FindSystemTimeZoneById(zone);
+        else ((ManualWallClock)host.WallClock).LocalZone = TimeZoneInfo.Utc;
+        GameSettings.Use(host, Setup.Settings);
+        Outside = LocalServices.Register(host, Setup.Services);
+        if (Setup.Web is { } web) host.Services.Register(web);
+        if (Setup.Splash is { } splash) host.Services.Register(splash);
+        Ads = HouseAdNetwork.Register(host);
+        host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
+        host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
+        GameContent.Install(host);
+        if (!Setup.WithoutStage) host.Scenes.Register(GlobalSceneName.InGame, _ => Setup.Stage?.Invoke(new Node(StageText)));
+    }
+
+    private static string PackShippedMaster()
+    {
+        var dir = Directory.CreateTempSubdirectory("delvo-packed-").FullName;
+        var problems = MasterPacker.Pack(new PackOptions(Path.Combine(RepositoryRoot(), "master"), dir, GlobalMasterEnv.Prd, GameSettings.Default), MasterPacker.DiscoverTables());
+        if (problems.Count > 0) throw new InvalidOperationException("The shipped master data does not pack: " + string.Join("; ", problems));
+        return dir;
+    }
+
+    private static void CopyAll(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static string RepositoryRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "Delvo.slnx"))) dir = dir.Parent ?? throw new DirectoryNotFoundException("The repository root holds Delvo.slnx.");
+        return dir.FullName;
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        try { Directory.Delete(_folder, true); }
+        catch (IOException) { }
+    }
+
+    private sealed class RecordingOpener(List<string> opened) : IUrlOpener
+    {
+        public bool Open(string url)
+        {
+            if (!UrlPolicy.IsAllowed(url)) return false;
+            opened.Add(url);
+            return true;
+        }
+    }
+
+    private sealed class RecordingLifetime(Action quit) : IAppLifetime
+    {
+        public void Quit() => quit();
+    }
+}

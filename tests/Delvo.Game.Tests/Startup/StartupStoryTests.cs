@@ -1,0 +1,196 @@
+using Delvo.Content.Theme;
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.Settings;
+using Delvo.Game.Persistence;
+using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Services;
+using Delvo.Game.Startup;
+using Delvo.Game.Startup.Analytics;
+using Delvo.Game.Startup.Consent;
+using Delvo.Platform.Services;
+using Delvo.Platform.Ui;
+
+namespace Delvo.Game.Tests.Startup;
+
+/// <summary>Start-up as a player meets it, from the loading scene of the real game.</summary>
+public sealed class StartupStoryTests
+{
+    [Fact]
+    public void A_fresh_install_fills_the_bar_step_by_step_and_enters_the_stage_wearing_the_first_skin()
+    {
+        using var boot = BootedGame.Start();
+        var seen = new List<float>();
+        boot.Game.Until(() =>
+        {
+            if (boot.Presenter is { } p) seen.Add(p.Progress);
+            return boot.ActiveScene == GlobalSceneName.InGame;
+        });
+
+        Assert.True(seen[0] < 0.3f && seen[^1] == 1, string.Join(" ", seen.Distinct()));
+        Assert.Equal(seen.Order(), seen);
+        Assert.True(seen.Distinct().Count() > 10, "the bar moves through the waits");
+        Assert.True(boot.Get(() => GM.I!.IsInitialized));
+        Assert.Equal(1, boot.Get(() => AnalyticsService.I.AppStartCount));
+        var defaultSkin = boot.Get(() => ParameterService.I.GetInt("default_skin_id"));
+        Assert.Equal(defaultSkin, boot.Get(() => PlayerService.I.PlayerSkinId));
+        Assert.Equal(1, boot.Get(() => SkinService.I.GetPlayerSkinListCount()));
+        Assert.Equal(boot.Get(ZKTimeUtilNow), boot.Get(() => PlayerService.I.GameStartedAt));
+        Assert.NotNull(boot.Outside.Notifications.Channel(PushService.ChannelId));
+    }
+
+    [Fact]
+    public void Without_a_stage_to_enter_start_up_ends_on_the_full_bar()
+    {
+        using var boot = BootedGame.Start(new BootSetup { WithoutStage = true });
+        var overlay = boot.Host.Scenes.FindFirst<LoadingOverlay>()!;
+        boot.Game.Until(() => overlay.Progress == 1);
+        boot.Game.Seconds(2);
+        Assert.Equal(GlobalSceneName.Loading, boot.ActiveScene);
+        Assert.True(boot.Get(() => GM.I!.IsInitialized));
+        Assert.Equal(1, boot.Get(() => AnalyticsService.I.AppStartCount));
+    }
+
+    [Fact]
+    public void A_second_start_counts_again_keeps_the_worn_skin_and_reads_the_game_master_from_the_file()
+    {
+        var web = new CountingWeb();
+        using var boot = BootedGame.Start(new BootSetup { Web = web });
+        boot.PlayUntilStage();
+        Assert.Equal(2, web.Gets.Count);
+        boot.Do(() => PlayerService.I.SetPlayerSkinId(7));
+
+        boot.Restart();
+        boot.PlayUntilStage();
+
+        Assert.Equal(3, web.Gets.Count);
+        Assert.Contains("/version.json", web.Gets[^1]);
+        Assert.NotEmpty(boot.Get(() => DBModel.I.Game.Stage.Values));
+        Assert.Equal(2, boot.Get(() => AnalyticsService.I.AppStartCount));
+        Assert.Equal(7, boot.Get(() => PlayerService.I.PlayerSkinId));
+        Assert.Equal(1, boot.Get(() => SkinService.I.GetPlayerSkinListCount()));
+    }
+
+    [Fact]
+    public void An_unreachable_server_stops_at_the_offline_popup_whose_button_quits()
+    {
+        using var boot = BootedGame.Start(new BootSetup { Web = new UnreachableWeb() });
+
+        boot.PlayUntilPopup(GlobalWord.FailDownloadMasterdataWord);
+        Assert.True(boot.Game.Shows(GlobalWord.FailDownloadMasterdataTitle));
+        boot.Game.Seconds(5);
+        Assert.Equal(GlobalSceneName.Loading, boot.ActiveScene);
+        Assert.False(boot.Get(() => GM.I!.IsInitialized));
+
+        Assert.DoesNotContain(boot.Game.All<UiButton>(), b => b.Node.Name == "close");
+        boot.Game.Click("OK");
+        Assert.True(boot.QuitAsked);
+        Assert.Equal(0, boot.Get(() => AnalyticsService.I.AppStartCount));
+    }
+
+    [Fact]
+    public void An_outdated_app_stays_on_the_update_popup_which_opens_the_store_page()
+    {
+        using var boot = BootedGame.Start(new BootSetup { Settings = GameSettings.Default with { AppVersion = "0.9.0" } });
+
+        boot.PlayUntilPopup(GlobalWord.ForceUpdateDesc);
+        boot.Game.Click("OK");
+        boot.Game.Seconds(3);
+
+        Assert.Equal(["https://www.example.com/store/delvo"], boot.Opened);
+        Assert.True(boot.Game.Shows(GlobalWord.ForceUpdateTitle));
+        Assert.Equal(GlobalSceneName.Loading, boot.ActiveScene);
+        Assert.Equal(0, boot.Get(() => AnalyticsService.I.AppStartCount));
+        Assert.True(boot.Get(() => GM.I!.HasMasterCashe));
+    }
+
+    [Fact]
+    public void In_a_European_zone_with_sharing_off_the_player_goes_on_only_after_switching_it_on()
+    {
+        using var boot = BootedGame.Start(new BootSetup { Zone = "Europe/Berlin" });
+        // A new player shares data, so the first start asks nothing.
+        boot.PlayUntilStage();
+        boot.Do(() => PlayerService.I.SetShareMyData(false));
+
+        boot.Restart();
+        boot.PlayUntilPopup("Share my data");
+        Assert.False(boot.Game.Shows("OK"));
+        Assert.DoesNotContain(boot.Game.All<UiButton>(), b => b.Node.Name == "close");
+        boot.Game.Seconds(3);
+        Assert.Equal(GlobalSceneName.Loading, boot.ActiveScene);
+
+        boot.Game.Click(boot.Game.Find<UiToggle>());
+        Assert.True(boot.Get(() => PlayerService.I.IsShareMyData));
+        boot.Game.Click("OK");
+        boot.PlayUntilStage();
+    }
+
+    [Fact]
+    public void Going_to_the_background_schedules_the_notifications_and_coming_back_cancels_them()
+    {
+        using var boot = BootedGame.Start();
+        // Before start-up has built the caches a pause changes nothing.
+        boot.Pause(true);
+        boot.Pause(false);
+        Assert.Empty(boot.Outside.Notifications.Scheduled);
+        boot.PlayUntilStage();
+
+        boot.Pause(true);
+        var pushRows = boot.Get(() => DBModel.I.Game.Push.Values.Count);
+        Assert.True(pushRows > 0);
+        Assert.Equal(pushRows, boot.Outside.Notifications.Scheduled.Count);
+
+        boot.Pause(false);
+        Assert.Empty(boot.Outside.Notifications.Scheduled);
+
+        // A count kept only in the held row reaches the file when the game goes to the background.
+        boot.Do(() => PlayerService.I.AddToPlayerItemParamCount(5));
+        boot.Pause(true);
+        boot.Restart();
+        boot.PlayUntilStage();
+        Assert.Equal(5, boot.Get(() => PlayerService.I.PlayerLaserParamCount));
+    }
+
+    [Fact]
+    public void A_save_file_that_cannot_be_read_stops_at_a_popup_that_names_it_and_leaves_it_as_it_was()
+    {
+        using var boot = BootedGame.Start(new BootSetup { Web = new UnreachableWeb() }, beforeStart: folder =>
+            File.WriteAllBytes(Path.Combine(folder, Define.DB_NAME), [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 7))]));
+        var file = Path.Combine(boot.Folder, Define.DB_NAME);
+        var before = File.ReadAllBytes(file);
+
+        boot.PlayUntilPopup("left untouched");
+
+        Assert.True(boot.Game.Shows(Path.GetFileName(file)));
+        boot.Game.Click(LoadingPresenter.QuitText);
+        Assert.True(boot.QuitAsked);
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
+
+    private static long ZKTimeUtilNow() => Delvo.Game.Framework.Time.ZKTimeUtil.GetNow();
+
+    /// <summary>The packed files beside the program, with a list of what was asked for.</summary>
+    private sealed class CountingWeb : IWebClient
+    {
+        public List<string> Gets { get; } = [];
+
+        private static PackagedWebClient Files => new(Platform.GameHost.Current.PackageDirectory, GameSettings.Current.ContentDeliveryUrl);
+
+        public Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default)
+        {
+            Gets.Add(url);
+            return Files.Get(url, timeout, maxBytes, token);
+        }
+
+        public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+            Files.Post(url, form, timeout, maxBytes, token);
+    }
+
+    private sealed class UnreachableWeb : IWebClient
+    {
+        public Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+            Task.FromResult(WebResponse.Failed("no route to host"));
+
+        public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+            Task.FromResult(WebResponse.Failed("no route to host"));
+    }
+}
