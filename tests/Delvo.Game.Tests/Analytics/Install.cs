@@ -6,6 +6,7 @@ using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Analytics;
+using Delvo.Game.Tests.Persistence;
 using Delvo.Platform;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Services;
@@ -32,19 +33,12 @@ public sealed class Install : IDisposable
 /// <summary>One run of an installed game, headless on a manual clock; any error the host reports fails the test.</summary>
 public sealed class GameRun : IDisposable
 {
-    private readonly List<Exception> _errors = [];
+    private readonly StoredGame _game;
     private Runner? _runner;
 
     public GameRun(Install install, LocalServiceSettings services)
     {
-        var data = Directory.CreateDirectory(Path.Combine(install.Root, "data")).FullName;
-        var package = Directory.CreateDirectory(Path.Combine(install.Root, "package")).FullName;
-        Clock = new ManualWallClock(new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero));
-        Host = new GameHost(new HostOptions { DataDirectory = data, PackageDirectory = package, WallClock = Clock });
-        Host.ErrorReported += (ex, _) => _errors.Add(ex);
-        GameSettings.Use(Host, GameSettings.Default);
-        var keyFile = Path.Combine(package, DBModel.PackagedKeyFile);
-        if (!File.Exists(keyFile)) SaveDataFile.WriteAll(keyFile, new Dictionary<string, string> { ["DBKey"] = GameSettings.Default.DbKey });
+        _game = new StoredGame(root: install.Root, keepRoot: true);
         Outside = LocalServices.Register(Host, services);
         Do(() =>
         {
@@ -54,24 +48,15 @@ public sealed class GameRun : IDisposable
         });
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => _game.Host;
 
-    public ManualWallClock Clock { get; }
+    public ManualWallClock Clock => _game.Clock;
 
     public LocalServiceSet Outside { get; }
 
-    public void Do(Action work)
-    {
-        Host.Invoke(work);
-        ThrowErrors();
-    }
+    public void Do(Action work) => _game.Run(work);
 
-    public T Get<T>(Func<T> read)
-    {
-        T result = default!;
-        Do(() => result = read());
-        return result;
-    }
+    public T Get<T>(Func<T> read) => _game.Run(read);
 
     /// <summary>Sets the master's parameters, as a download would.</summary>
     public void Parameters(params (string Key, float Number)[] rows) =>
@@ -89,11 +74,7 @@ public sealed class GameRun : IDisposable
         return started;
     }
 
-    public void Seconds(double seconds)
-    {
-        for (var i = 0; i < (int)Math.Round(seconds * 60); i++) Host.Step(1 / 60.0);
-        ThrowErrors();
-    }
+    public void Seconds(double seconds) => _game.Seconds(seconds);
 
     /// <summary>The names recorded for <paramref name="source"/>, oldest first.</summary>
     public List<string> Events(string source) =>
@@ -104,12 +85,7 @@ public sealed class GameRun : IDisposable
     /// <summary>The design events of the primary service, without its own bookkeeping lines.</summary>
     public List<string> Design() => [.. Events("primary").Where(n => n is not ("initialize" or "custom_dimension_01" or "custom_dimension_02"))];
 
-    private void ThrowErrors()
-    {
-        if (_errors.Count > 0) throw new AggregateException(_errors);
-    }
-
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private sealed class Runner : Component;
 }

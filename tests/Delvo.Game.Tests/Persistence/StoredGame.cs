@@ -14,9 +14,12 @@ namespace Delvo.Game.Tests.Persistence;
 public sealed class StoredGame : IDisposable
 {
     private readonly List<Exception> _errors = [];
+    private readonly bool _keepRoot;
 
-    public StoredGame(GameSettings? settings = null, string? root = null)
+    /// <param name="keepRoot">Leave the folders when this run ends, for an install that is started again.</param>
+    public StoredGame(GameSettings? settings = null, string? root = null, bool keepRoot = false)
     {
+        _keepRoot = keepRoot;
         Root = root ?? Directory.CreateTempSubdirectory("delvo-game-").FullName;
         Directory.CreateDirectory(DataDir);
         Directory.CreateDirectory(PackageDir);
@@ -74,6 +77,13 @@ public sealed class StoredGame : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
+    /// <summary>Steps frames of 1/60 s for <paramref name="seconds"/> of game time.</summary>
+    public void Seconds(double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds * 60); i++) Host.Step(1 / 60.0);
+        ThrowErrors();
+    }
+
     private void ThrowErrors()
     {
         if (_errors.Count > 0) throw new AggregateException(_errors);
@@ -82,6 +92,7 @@ public sealed class StoredGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (_keepRoot) return;
         try { Directory.Delete(Root, true); }
         catch (IOException) { }
     }

@@ -10,7 +10,7 @@ public sealed class ParameterAndWordTests
     [Fact]
     public void Before_any_master_data_every_key_reads_as_nothing()
     {
-        using var game = new HeadlessGame();
+        using var game = new TestHost();
 
         Assert.Equal(0f, ParameterService.I.GetParam("plate_height"));
         Assert.Equal(0, ParameterService.I.GetInt("plate_height"));
@@ -29,7 +29,7 @@ public sealed class ParameterAndWordTests
     [InlineData("absent", 0f, 0, false)]
     public void A_parameter_is_the_first_row_whose_keyword_matches_exactly(string key, float number, int whole, bool on)
     {
-        using var game = new HeadlessGame();
+        using var game = new TestHost();
         DBModel.I.Game.Parameter.Cache =
         [
             Param(1, "half", 0.5f), Param(2, "negative", -1.5f), Param(3, "almost_three", 2.9f),
@@ -48,7 +48,7 @@ public sealed class ParameterAndWordTests
     [InlineData("absent", "")]
     public void A_word_is_the_first_row_whose_keyword_matches_exactly(string key, string text)
     {
-        using var game = new HeadlessGame();
+        using var game = new TestHost();
         DBModel.I.Game.Word.Cache =
         [
             new WordDTO { Id = 1, Keyword = "skin_popup_title", Text = "SKINS" },

@@ -11,7 +11,7 @@ public sealed class PlayerServiceTests
     [Fact]
     public void A_fresh_install_gets_the_first_run_values_once()
     {
-        using var game = new HeadlessGame();
+        using var game = new TestHost();
         var row = FreshRow();
 
         PlayerService.I.Init();
@@ -28,7 +28,7 @@ public sealed class PlayerServiceTests
     [Fact]
     public void Without_a_row_the_first_run_values_wait()
     {
-        using var game = new HeadlessGame();
+        using var game = new TestHost();
         PlayerService.I.Init();
         Assert.Null(DBModel.I.Player.PlayerInfo.Value);
     }
@@ -39,7 +39,7 @@ public sealed class PlayerServiceTests
     [InlineData(50, -5, false, 50)]
     public void Paying_coins(int balance, int price, bool paid, int left)
     {
-        using var game = new HeadlessGame();
+        using var game = new TestHost();
         FreshRow().Coin = balance;
 
         Assert.Equal(paid, PlayerService.I.PayCoin(price));
@@ -53,7 +53,7 @@ public sealed class PlayerServiceTests
     [InlineData(int.MaxValue - 1, 5, int.MaxValue, int.MaxValue)]
     public void Adding_coins(int balance, int amount, int result, int after)
     {
-        using var game = new HeadlessGame();
+        using var game = new TestHost();
         FreshRow().Coin = balance;
 
         Assert.Equal(result, PlayerService.I.AddCoin(amount));
@@ -63,7 +63,7 @@ public sealed class PlayerServiceTests
     [Fact]
     public void Switching_sound_twice_pauses_then_resumes_the_music()
     {
-        using var game = new HeadlessGame();
+        using var game = new TestHost();
         FreshRow();
         PlayerService.I.Init();
         var heard = new List<bool>();
@@ -80,7 +80,7 @@ public sealed class PlayerServiceTests
     [Fact]
     public void A_volume_reaches_the_audio_before_it_is_stored()
     {
-        using var game = new HeadlessGame();
+        using var game = new TestHost();
         FreshRow();
         var storedWhenHeard = -1f;
         using var _ = game.Host.Broker.Receive<MusicVolumeSet>().Subscribe(_ => storedWhenHeard = PlayerService.I.BgmVolume);
