@@ -46,7 +46,12 @@ host.Scenes.Register("Shot", _ =>
         for (var level = 1; level <= 5; level++)
         {
             var d = host.Resources.Load<Template>(DiggerTemplate.Path(level))!.Instantiate(row);
-            d.Transform.LocalPosition = new System.Numerics.Vector3((3 - level) * 0.62f, 0, 0);
+            d.Transform.LocalPosition = new System.Numerics.Vector3((3 - level) * 0.75f, 0, 0);
+            d.Transform.LocalScale = new System.Numerics.Vector3(1 + (level - 1) * 0.1f);
+            d.Get<Delvo.Game.Stage.Crew.Digger>()!.ChangeWeapon(Delvo.Content.Stage.DiggerContent.WeaponName(level));
+            var pose = Environment.GetEnvironmentVariable("SHOT_STATE") ?? "Idle";
+            d.Transform.LocalRotation = Delvo.Platform.Scenes.MathX.Euler(0, float.Parse(Environment.GetEnvironmentVariable("SHOT_YAW") ?? "0", System.Globalization.CultureInfo.InvariantCulture), 0);
+            d.Get<Delvo.Platform.Animation.Animator>()!.Play(pose, 0, level * 0.13f);
         }
         AddStudio(row);
         return;

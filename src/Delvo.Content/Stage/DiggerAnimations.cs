@@ -68,8 +68,8 @@ public static class DiggerAnimations
         .Event(StrikeTime, MineEvent);
 
     public static AnimationClip Idle() => Clip("Idle", 2.4f).Loop()
-        .Rotate(ArmL, (0, X(-30)), (1.2f, X(-24)), (2.4f, X(-30)))
-        .Rotate(ArmR, (0, X(-30)), (1.2f, X(-24)), (2.4f, X(-30)))
+        .Rotate(ArmL, (0, X(-52)), (1.2f, X(-47)), (2.4f, X(-52)))
+        .Rotate(ArmR, (0, X(-52)), (1.2f, X(-47)), (2.4f, X(-52)))
         .Rotate(Head, (0, new Vector3(0, 0, 4)), (1.2f, new Vector3(-3, 0, -4)), (2.4f, new Vector3(0, 0, 4)))
         .Rotate(Body, (0, X(0)), (2.4f, X(0)))
         .Scale(Body, (0, S(0)), (1.2f, S(-0.03f)), (2.4f, S(0)));

@@ -92,7 +92,7 @@ public sealed class Plate(Node outPlate, MeshRenderer plateCover, MeshRenderer f
         plateCover.Visible = false;
         _inPlate = inPlate;
         inPlate.Node.SetActive(true);
-        inPlate.Node.SetParent(Node, false);
+        inPlate.Node.SetParent(Node, true);
         inPlate.Transform.LocalRotation = MathX.Euler(0, Host.Cosmetic.Range(0, 4) * 90, 0);
         inPlate.Play(InPlate.DigEffect, 0, 0);
         inPlate.Transform.LocalPosition = RoundPlateLocalPosition;
