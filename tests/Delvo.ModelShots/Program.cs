@@ -30,7 +30,8 @@ Raylib.InitWindow(width, height, "Delvo model shot");
 using var host = new GameHost(new HostOptions { DataDirectory = dir, PackageDirectory = dir, WallClock = new ManualWallClock(DateTimeOffset.UnixEpoch) });
 host.Screen.Width = width;
 host.Screen.Height = height;
-ModelContent.Register(host);
+Delvo.Content.Stage.StageContent.Register(host);
+Delvo.Content.Theme.ThemeContent.Register(host);
 DrawList2D? overlay = null;
 host.Scenes.Register("Shot", _ =>
 {
@@ -39,6 +40,7 @@ host.Scenes.Register("Shot", _ =>
         overlay = InterfaceCheck.Build(host);
         return;
     }
+    if (StagePreview.TryBuild(host, path)) return;
     if (path == "lineup")
     {
         // The five levels side by side, to compare their colours and gear.
@@ -80,6 +82,13 @@ for (var i = 0; i < frames; i++)
     }
     Raylib.EndDrawing();
 }
+var draws = 0;
+foreach (var l in drawer.LastLists)
+{
+    draws += l.Opaque.Count + l.Transparent.Count + l.ShadowCasters.Count + l.Texts.Count;
+    foreach (var ps in l.Particles) draws += ps.Look == ParticleLook.Mesh ? ps.AliveCount : 1;
+}
+Console.WriteLine($"Draw calls: about {draws}");
 if (frames > 10) Console.WriteLine($"Steady frames: {drawTime.TotalMilliseconds / (frames - 10):F2} ms to hand the frame to the card, {drawBytes / (frames - 10)} bytes allocated a frame");
 Raylib.BeginDrawing();
 drawer.Draw(host, 0, 0, width, height);

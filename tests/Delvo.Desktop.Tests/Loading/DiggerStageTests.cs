@@ -1,7 +1,7 @@
 using System.Numerics;
 using Delvo.Content.Loading;
-using Delvo.Content.Stage;
 using Delvo.Content.Models;
+using Delvo.Content.Stage;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
