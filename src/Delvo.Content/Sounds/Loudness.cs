@@ -45,7 +45,7 @@ public static class Loudness
         return samples;
     }
 
-    // Unchanged below the knee; above it the curve approaches the ceiling and never reaches it.
+    // Unchanged below the knee; above it the curve bends towards the ceiling and never passes it.
     private static float Bend(float x)
     {
         var a = MathF.Abs(x);

@@ -12,7 +12,7 @@ public static class WeatherContent
     public static void Register(ResourceStore r)
     {
         // Drawn as camera-facing cards in one batch: a soft vertical streak for rain, a soft flake for snow.
-        r.Register("Materials/Stage/Rain", () => new Material { Name = "Rain", Shader = ShaderKind.Unlit, Transparent = true, BaseColor = Color.Hex("#D6ECFF").WithAlpha(0.7f), Texture = Card(streak: true) });
+        r.Register("Materials/Stage/Rain", () => new Material { Name = "Rain", Shader = ShaderKind.Unlit, Transparent = true, BaseColor = Color.Hex("#E4F2FF").WithAlpha(0.9f), Texture = Card(streak: true) });
         r.Register("Materials/Stage/Snow", () => new Material { Name = "Snow", Shader = ShaderKind.Unlit, Transparent = true, BaseColor = Color.White, Texture = Card(streak: false) });
         r.RegisterTemplate(RainPath, parent => Fall(r, parent, "Rain", rain: true));
         r.RegisterTemplate(SnowPath, parent => Fall(r, parent, "Snow", rain: false));
@@ -23,17 +23,17 @@ public static class WeatherContent
         var node = new Node(name, parent);
         node.Transform.LocalPosition = new Vector3(0, 9, 0);
         node.Transform.LocalRotation = Delvo.Platform.Scenes.MathX.Euler(180, 0, 0);
-        node.Add(new ParticleSystem(rain ? 260 : 220)
+        node.Add(new ParticleSystem(rain ? 400 : 600)
         {
             Looping = true,
-            RateOverTime = rain ? 110 : 45,
+            RateOverTime = rain ? 220 : 60,
             Shape = EmitShape.Box,
-            BoxSize = new Vector3(20, 0.1f, 16),
+            BoxSize = new Vector3(14, 0.1f, 12),
             ConeAngle = 0,
             Look = ParticleLook.Billboard,
             Material = r.Load<Material>(rain ? "Materials/Stage/Rain" : "Materials/Stage/Snow"),
             StartSpeed = rain ? new MinMax(11, 14) : new MinMax(0.8f, 1.4f),
-            StartSize = rain ? new MinMax(0.35f, 0.5f) : new MinMax(0.1f, 0.2f),
+            StartSize = rain ? new MinMax(0.6f, 0.85f) : new MinMax(0.12f, 0.22f),
             StartLifetime = rain ? new MinMax(1.2f, 1.5f) : new MinMax(7, 9),
             GravityModifier = rain ? 0.4f : 0.02f,
             Space = SimulationSpace.World,
@@ -52,7 +52,7 @@ public static class WeatherContent
             {
                 var u = (x + 0.5f) / size * 2 - 1;
                 var v = (y + 0.5f) / size * 2 - 1;
-                var a = streak ? MathF.Max(0, 1 - MathF.Abs(u) * 9) * MathF.Max(0, 1 - v * v) : MathF.Max(0, 1 - MathF.Sqrt(u * u + v * v));
+                var a = streak ? MathF.Max(0, 1 - MathF.Abs(u) * 6) * MathF.Max(0, 1 - v * v) : MathF.Max(0, 1 - MathF.Sqrt(u * u + v * v));
                 t.SetPixel(x, y, Color.White.WithAlpha(MathF.Min(1, a * 1.4f)));
             }
         }

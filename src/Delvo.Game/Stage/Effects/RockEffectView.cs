@@ -16,7 +16,7 @@ public sealed class RockEffectView(ParticleSystem rockEffect, ParticleSystem wav
 
     private float _normalSizeRate;
     private float _powerUpSizeRate;
-    private long _windowStart = long.MinValue;
+    private long _windowStart = -ThrottleFrames;
 
     public ParticleSystem Rock => rockEffect;
 
