@@ -14,6 +14,9 @@ public static class SoundContent
             var n = name;
             host.Resources.Register("SE/" + n, () => SoundLibrary.Clip(n, build()));
         }
+        // The merge battle's own names for a new unit and a merge sound as the stage's do.
+        host.Resources.Register("SE/chara_create", () => SoundLibrary.Clip("chara_create", SoundLibrary.Add()));
+        host.Resources.Register("SE/chara_merge", () => SoundLibrary.Clip("chara_merge", SoundLibrary.Merge()));
         host.Resources.Register("BGM/" + SoundLibrary.StageMusic, () => SoundLibrary.Clip(SoundLibrary.StageMusic, SoundLibrary.Music(), Loudness.Target * SoundLibrary.MusicShare));
     }
 }

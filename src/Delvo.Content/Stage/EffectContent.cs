@@ -17,6 +17,36 @@ public static class EffectContent
     public const string ProfitEffectPath = "Prefabs/Effect/ProfitEffect";
     public const string RockEffectPath = "Prefabs/Effect/RockEffect";
 
+    /// <summary>The sparkle round a digger whose ship or speed grew stronger.</summary>
+    public const string PowerUpPath = "Prefabs/Effect/PowerUpEffect";
+
+    /// <summary>The confetti pop where two diggers become one.</summary>
+    public const string MergePath = "Prefabs/Effect/MergeEffect";
+
+    // A loud, quick pop of coloured sparks: rewards shout, in one batch of cards.
+    private static Node Burst(Node? parent, string name, Color[] colours, int count, float speed)
+    {
+        var node = new Node(name, parent);
+        for (var i = 0; i < colours.Length; i += 2)
+        {
+            new Node($"Sparks{i / 2}", node).Add(new ParticleSystem(count)
+            {
+                PlayOnAwake = false,
+                Shape = EmitShape.Sphere,
+                ShapeRadius = 0.3f,
+                StartSpeed = new MinMax(speed * 0.6f, speed),
+                StartLifetime = new MinMax(0.5f, 0.8f),
+                StartSize = new MinMax(0.12f, 0.22f),
+                StartColor = new ColorRange(colours[i], colours[Math.Min(i + 1, colours.Length - 1)]),
+                GravityModifier = 0.6f,
+                Drag = 1.5f,
+                SizeOverLifetime = new LifeCurve(1, 0.9f, 0),
+                Bursts = [new ParticleBurst(0, count / 2, count)],
+            });
+        }
+        return node;
+    }
+
     public static void Register(ResourceStore r)
     {
         r.RegisterTemplate(ProfitEffectPath, parent =>
@@ -29,6 +59,8 @@ public static class EffectContent
             return node;
         });
         r.Register("Models/Stage/Wave", () => Blob.Disc(1, 0.7f, "Wave ring", inner: 0.85f));
+        r.RegisterTemplate(PowerUpPath, parent => Burst(parent, "PowerUpEffect", [Color.Hex("#FFE27A"), Color.Hex("#FFFFFF")], 18, 2.2f));
+        r.RegisterTemplate(MergePath, parent => Burst(parent, "MergeEffect", [Color.Hex("#5BD13B"), Color.Hex("#2FA8FF"), Color.Hex("#FF5A5F"), Color.Hex("#FFC531")], 40, 3.5f));
         r.RegisterTemplate(RockEffectPath, parent => Rock(r, parent));
     }
 

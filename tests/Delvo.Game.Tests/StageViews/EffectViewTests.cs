@@ -115,4 +115,20 @@ public sealed class EffectViewTests
         game.Frames(1);
         Assert.True(rock.Wave.AliveCount > 0);
     }
+
+    [Fact]
+    public void Entering_a_randomised_state_twice_draws_two_offsets()
+    {
+        using var game = new StageViewGame();
+        var controller = new Delvo.Platform.Animation.AnimatorController().Parameter(CycleOffsetRandomizer.RandomCycleOffset, Delvo.Platform.Animation.ParameterKind.Float);
+        controller.Base.State("A", null, s => s.AddBehaviour(new CycleOffsetRandomizer())).State("B", null);
+        var animator = game.Scene(() => new Node("Crowd").Add(new Delvo.Platform.Animation.Animator(controller)));
+        var first = animator.GetFloat(CycleOffsetRandomizer.RandomCycleOffset);
+        animator.Play("B");
+        animator.Play("A");
+        var second = animator.GetFloat(CycleOffsetRandomizer.RandomCycleOffset);
+        Assert.InRange(first, 0, 1);
+        Assert.InRange(second, 0, 1);
+        Assert.NotEqual(first, second);
+    }
 }
