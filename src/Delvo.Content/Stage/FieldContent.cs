@@ -41,7 +41,7 @@ public static class FieldContent
         }
     }
 
-    private const float Hole = PlateMeshes.Outer + 0.05f, Reach = 16f, Thick = 1.2f;
+    private const float Hole = PlateMeshes.Outer + 0.05f, Reach = 30f, Thick = 1.2f;
 
     // How far past the sides the ground reaches round the front; the rest, facing the camera, is open.
     private const float Cut = MathF.PI / 4;
@@ -63,7 +63,9 @@ public static class FieldContent
         slab.PaintBy((q, n, _) =>
         {
             var patch = Noise.Fractal3(new Vector3(q.X, 0, q.Z) * 0.35f, 8);
-            return n.Y > 0.5f ? Color.Lerp(p.Ground * 0.9f, p.GroundLight, patch) : Color.Lerp(p.Soil, p.Soil * 0.75f, Noise.Value3(q * 2, 9));
+            // The far rim stays grassy, so the ground fades into the haze instead of ending in a band of soil.
+            var far = new Vector2(q.X, q.Z).Length() > Reach - 1;
+            return n.Y > 0.5f || far ? Color.Lerp(p.Ground * 0.9f, p.GroundLight, patch) : Color.Lerp(p.Soil, p.Soil * 0.75f, Noise.Value3(q * 2, 9));
         });
         b.Append(slab);
         Props(b, p);
@@ -82,10 +84,10 @@ public static class FieldContent
 
     private static void Props(MeshBuilder b, FieldPalette p)
     {
-        for (var i = 0; i < 46; i++)
+        for (var i = 0; i < 70; i++)
         {
             var a = Noise.Hash(i, 1, 0, 77) * MathF.Tau;
-            var d = Hole + 1.2f + MathF.Pow(Noise.Hash(i, 2, 0, 77), 0.8f) * (Reach - Hole - 2);
+            var d = Hole + 1.2f + MathF.Pow(Noise.Hash(i, 2, 0, 77), 1.4f) * (Reach * 0.7f - Hole);
             var at = new Vector3(MathF.Cos(a) * d, 0, MathF.Sin(a) * d);
             // Keep the view down the shaft and the space in front of the camera clear.
             if (at.Z < 0 && MathF.Abs(at.X) < -at.Z + 2) continue;
@@ -102,8 +104,8 @@ public static class FieldContent
         for (var i = 0; i < 7; i++)
         {
             var a = MathF.PI * (0.15f + 0.7f * i / 6f);
-            var hill = MeshKit.Sphere(5 + Noise.Hash(i, 5, 0, 3) * 3, 20, 10).Paint(Color.Lerp(p.Hill, p.GroundLight, 0.3f * (i % 2)));
-            b.Append(hill, Matrix4x4.CreateScale(1.4f, 0.45f, 1) * Matrix4x4.CreateTranslation(MathF.Cos(a) * 24, -1.2f, MathF.Sin(a) * 24));
+            var hill = MeshKit.Sphere(7 + Noise.Hash(i, 5, 0, 3) * 4, 20, 10).Paint(Color.Lerp(p.Hill, p.GroundLight, 0.3f * (i % 2)));
+            b.Append(hill, Matrix4x4.CreateScale(1.4f, 0.45f, 1) * Matrix4x4.CreateTranslation(MathF.Cos(a) * 36, -1.5f, MathF.Sin(a) * 36));
         }
     }
 
