@@ -37,7 +37,7 @@ public sealed class RockEffectView(ParticleSystem rockEffect, ParticleSystem wav
         Play(e.Color, e.IsPowerUp);
     }
 
-    /// <summary>Bursts the chips in <paramref name="color"/>; the counts stay within the editor's bounds scaled by one parameter.</summary>
+    /// <summary>Bursts the chips in <paramref name="color"/>; the counts stay within the template's bounds, scaled by the size parameter of a normal or a boosted hit.</summary>
     public void Play(Color color, bool isPowerUp)
     {
         var rate = isPowerUp ? _powerUpSizeRate : _normalSizeRate;

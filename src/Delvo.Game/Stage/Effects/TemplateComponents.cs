@@ -31,7 +31,7 @@ public sealed class LookAtMainCamera : Component
     }
 }
 
-/// <summary>Hides every renderer on its object and the active ones below it on its first frame: helpers seen only in the editor.</summary>
+/// <summary>Hides every renderer on its object and the active ones below it on its first frame: markers that only help to place things.</summary>
 public sealed class DisableRenderersOnStart : Component
 {
     protected override void OnStarted()
