@@ -78,8 +78,8 @@ public static class DiggerAnimations
         // Slumped over the tool, head hanging, heaving slow breaths.
         .Rotate(Body, (0, X(18)), (1.4f, X(22)), (2.8f, X(18)))
         .Rotate(Head, (0, X(24)), (1.4f, new Vector3(30, 0, 6)), (2.8f, X(24)))
-        .Rotate(ArmL, (0, X(-8)), (1.4f, X(-2)), (2.8f, X(-8)))
-        .Rotate(ArmR, (0, X(-14)), (1.4f, X(-6)), (2.8f, X(-14)))
+        .Rotate(ArmL, (0, X(-40)), (1.4f, X(-34)), (2.8f, X(-40)))
+        .Rotate(ArmR, (0, X(-44)), (1.4f, X(-38)), (2.8f, X(-44)))
         .Scale(Body, (0, S(0.04f)), (1.4f, S(-0.05f)), (2.8f, S(0.04f)));
 
     public static AnimationClip Walk() => Clip("Walk", 0.6f).Loop()

@@ -48,4 +48,24 @@ public sealed class SoundTests
         Assert.True(Loudness.Peak(samples) <= Loudness.Ceiling);
         Assert.Equal(samples[100] / samples[200], MathF.Sin(100 * 0.05f) / MathF.Sin(200 * 0.05f), 3);
     }
+
+    [Fact]
+    public void The_stage_plays_its_effects_by_name_and_a_name_without_a_sound_plays_nothing()
+    {
+        using var game = new StageViewGame();
+        var player = game.Scene(() =>
+        {
+            var node = new Delvo.Platform.Scenes.Node("Audio");
+            return node.Add(new Delvo.Game.Stage.Effects.InGameAudioManager(node.Add(new AudioSource())) { IsDontDestroy = false });
+        });
+        var mixer = game.Host.Singleton<AudioMixer>();
+
+        player.PlaySE("dig");
+        player.PlaySE("dig");
+        player.PlaySE("no_such_sound");
+        Assert.Equal(2, mixer.VoiceCount);
+
+        game.Seconds(1);
+        Assert.Equal(0, mixer.VoiceCount);
+    }
 }
