@@ -30,7 +30,8 @@ Raylib.InitWindow(width, height, "Delvo model shot");
 using var host = new GameHost(new HostOptions { DataDirectory = dir, PackageDirectory = dir, WallClock = new ManualWallClock(DateTimeOffset.UnixEpoch) });
 host.Screen.Width = width;
 host.Screen.Height = height;
-ModelContent.Register(host);
+Delvo.Content.Stage.StageContent.Register(host);
+Delvo.Content.Theme.ThemeContent.Register(host);
 DrawList2D? overlay = null;
 host.Scenes.Register("Shot", _ =>
 {
@@ -39,6 +40,7 @@ host.Scenes.Register("Shot", _ =>
         overlay = InterfaceCheck.Build(host);
         return;
     }
+    if (StagePreview.TryBuild(host, path)) return;
     if (path == "lineup")
     {
         // The five levels side by side, to compare their colours and gear.
@@ -46,7 +48,12 @@ host.Scenes.Register("Shot", _ =>
         for (var level = 1; level <= 5; level++)
         {
             var d = host.Resources.Load<Template>(DiggerTemplate.Path(level))!.Instantiate(row);
-            d.Transform.LocalPosition = new System.Numerics.Vector3((3 - level) * 0.62f, 0, 0);
+            d.Transform.LocalPosition = new System.Numerics.Vector3((3 - level) * 0.75f, 0, 0);
+            d.Transform.LocalScale = new System.Numerics.Vector3(1 + (level - 1) * 0.1f);
+            d.Get<Delvo.Game.Stage.Crew.Digger>()!.ChangeWeapon(Delvo.Content.Stage.DiggerContent.WeaponName(level));
+            var pose = Environment.GetEnvironmentVariable("SHOT_STATE") ?? "Idle";
+            d.Transform.LocalRotation = Delvo.Platform.Scenes.MathX.Euler(0, float.Parse(Environment.GetEnvironmentVariable("SHOT_YAW") ?? "0", System.Globalization.CultureInfo.InvariantCulture), 0);
+            d.Get<Delvo.Platform.Animation.Animator>()!.Play(pose, 0, level * 0.13f);
         }
         AddStudio(row);
         return;
@@ -75,6 +82,13 @@ for (var i = 0; i < frames; i++)
     }
     Raylib.EndDrawing();
 }
+var draws = 0;
+foreach (var l in drawer.LastLists)
+{
+    draws += l.Opaque.Count + l.Transparent.Count + l.ShadowCasters.Count + l.Texts.Count;
+    foreach (var ps in l.Particles) draws += ps.Look == ParticleLook.Mesh ? ps.AliveCount : 1;
+}
+Console.WriteLine($"Draw calls: about {draws}");
 if (frames > 10) Console.WriteLine($"Steady frames: {drawTime.TotalMilliseconds / (frames - 10):F2} ms to hand the frame to the card, {drawBytes / (frames - 10)} bytes allocated a frame");
 Raylib.BeginDrawing();
 drawer.Draw(host, 0, 0, width, height);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Delvo.Content.Models;
 using Delvo.Platform;
+using Delvo.Platform.Animation;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 
@@ -103,8 +104,8 @@ public static class DiggerStage
         });
         dust.Transform.Position = spot + new Vector3(0, 0.05f, 0);
 
-        var body = digger.Find("Body")!.Transform;
-        root.Add(new DiggerSwing(body, body.Find("Head")!, body.Find("ArmL")!, body.Find("ArmR")!, chips, dust));
+        digger.Add(new SwingDust(chips, dust));
+        digger.Get<Animator>()!.Play("Mining");
         return root;
     }
 }

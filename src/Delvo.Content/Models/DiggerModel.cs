@@ -62,7 +62,38 @@ public static class DiggerModel
                 .PaintBy((p, _, _) => p.Y < -0.03f ? P.Sole : P.Boot);
             b.Append(boot, At(new Vector3(side * 0.095f, 0.055f, 0.03f)));
         }
+        Gear(b, level, suit);
         return b;
+    }
+
+    // Each level earns more kit, so that a higher digger reads as one at a glance: pouches on
+    // the belt from level 3, shoulder pads and a backpack from level 4, a gem on the pack at 5.
+    private static void Gear(MeshBuilder b, int level, Color suit)
+    {
+        if (level >= 3)
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var pouch = MeshKit.RoundedBox(new Vector3(0.08f, 0.08f, 0.06f), 0.02f, 2).Paint(P.Belt * 1.15f);
+                b.Append(pouch, At(new Vector3(side * 0.17f, 0.28f, 0.1f)));
+            }
+        }
+        if (level >= 4)
+        {
+            var pad = level == 5 ? P.Buckle : suit * 0.7f;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                b.Append(MeshKit.Sphere(0.085f, 14, 8).Paint(pad), Scaled(new Vector3(1.1f, 0.6f, 1.05f), new Vector3(side * 0.2f, 0.56f, 0.01f)));
+            }
+            var pack = MeshKit.RoundedBox(new Vector3(0.28f, 0.3f, 0.14f), 0.06f, 3).Paint(level == 5 ? P.Helmet(5) : P.Steel * 0.85f);
+            b.Append(pack, At(new Vector3(0, 0.42f, -0.19f)));
+            b.Append(MeshKit.Cylinder(0.04f, 0.04f, 0.22f, 10).Paint(P.Steel), At(new Vector3(0.09f, 0.52f, -0.27f)));
+        }
+        if (level == 5)
+        {
+            var gem = MeshKit.Lathe([new(0, -0.05f), new(0.05f, 0), new(0, 0.05f)], 6, hardProfile: true).Flatten().Paint(P.Crystal);
+            b.Append(gem, Matrix4x4.CreateRotationX(MathF.PI / 2) * At(new Vector3(0, 0.44f, -0.265f)));
+        }
     }
 
     private static MeshBuilder Head(int level)
@@ -101,6 +132,25 @@ public static class DiggerModel
             // A badge on the front of the hat; higher levels wear a lamp there.
             b.Append(MeshKit.Cylinder(0.045f, 0.045f, 0.02f, 16).Paint(Color.White), Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.55f) * At(c + new Vector3(0, 0.14f, 0.19f)));
         }
+        if (level >= 2)
+        {
+            // Goggles pushed up on the hat, their strap round the dome.
+            b.Append(MeshKit.Cylinder(0.225f, 0.225f, 0.035f, 32).Paint(P.Ink * 1.6f), Matrix4x4.CreateRotationX(-0.35f) * At(c + new Vector3(0, 0.1f, 0.005f)));
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var lens = MeshKit.Cylinder(0.045f, 0.045f, 0.04f, 16).PaintBy((p, _, _) => p.Y > 0.015f ? P.Crystal : P.Ink * 1.4f);
+                b.Append(lens, Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.35f) * At(c + new Vector3(side * (level >= 3 ? 0.11f : 0.055f), 0.12f, 0.2f)));
+            }
+        }
+        if (level == 5)
+        {
+            // A crest of three spikes along the gold helmet.
+            for (var i = -1; i <= 1; i++)
+            {
+                var spike = MeshKit.Lathe([new(0.035f, 0), new(0, 0.09f - MathF.Abs(i) * 0.02f)], 8, hardProfile: true).Paint(P.Buckle);
+                b.Append(spike, Matrix4x4.CreateRotationX(i * 0.45f) * At(c + new Vector3(0, 0.245f, 0) + new Vector3(0, -MathF.Abs(i) * 0.025f, i * 0.09f)));
+            }
+        }
         return b;
     }
 
@@ -126,41 +176,6 @@ public static class DiggerModel
         return axis.LengthSquared() < 1e-10f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
     }
 
-    /// <summary>
-    /// The pickaxe in the mitten's space: the handle runs on along the arm (down), the curved head
-    /// at its end is pointed at both ends and curves back toward the hands, the classic silhouette.
-    /// </summary>
-    private static MeshBuilder Pickaxe()
-    {
-        var b = new MeshBuilder();
-        var handle = MeshKit.Cylinder(0.03f, 0.034f, 0.6f, 12)
-            .PaintBy((p, _, _) => p.Y > 0.47f ? P.WoodDark : P.Wood);
-        b.Append(handle, At(new Vector3(0, -0.58f, 0)));
-        // The head's outline in its own plane: x along the swing (tip forward), y along the handle.
-        var outline = new List<Vector2>();
-        const int n = 10;
-        for (var i = 0; i <= n; i++)
-        {
-            var t = i / (float)n;
-            var x = -0.29f + 0.58f * t;
-            var arc = 0.08f * (1 - MathF.Pow(2 * t - 1, 2));
-            var half = 0.06f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
-            outline.Add(new Vector2(x, arc + half));
-        }
-        for (var i = n; i >= 0; i--)
-        {
-            var t = i / (float)n;
-            var x = -0.29f + 0.58f * t;
-            var arc = 0.08f * (1 - MathF.Pow(2 * t - 1, 2));
-            var half = 0.06f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
-            outline.Add(new Vector2(x, arc - half));
-        }
-        var head = MeshKit.Extrude([.. outline], 0.075f, 0.022f, 2)
-            .PaintBy((p, _, _) => MathF.Abs(p.X) > 0.2f ? P.SteelEdge : P.Steel);
-        // Outline x becomes forward (z), outline y becomes up; the slab's thickness lies across (x).
-        var turn = new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 0, 1);
-        b.Append(head, turn * At(new Vector3(0, -0.6f, 0)));
-        b.Append(MeshKit.RoundedBox(new Vector3(0.09f, 0.1f, 0.09f), 0.025f, 2).Paint(P.Steel * 0.8f), At(new Vector3(0, -0.565f, 0)));
-        return b;
-    }
+    // The default weapon, held before any ship skin hands out its own.
+    private static MeshBuilder Pickaxe() => Stage.WeaponModel.Pickaxe(P.Steel, P.SteelEdge, P.Wood, P.WoodDark);
 }

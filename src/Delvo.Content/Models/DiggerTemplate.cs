@@ -1,4 +1,7 @@
+using Delvo.Content.Stage;
+using Delvo.Game.Stage.Crew;
 using Delvo.Platform;
+using Delvo.Platform.Animation;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 
@@ -7,13 +10,16 @@ namespace Delvo.Content.Models;
 /// <summary>
 /// Builds a digger of a level as a tree of joints an animator can move: "Body" (about the feet),
 /// under it "Head" (with the "HeadSkin" holder), "ArmL" and "ArmR" (about the shoulders), and
-/// under the right arm "Tool", whose "Weapons" holder has the pickaxe as its first child.
+/// under the right arm "Tool", whose "Weapons" holder has the pickaxe as its first child; and a
+/// soft "Shadow" at its feet. The root carries the diggers' animator and the <see cref="Digger"/> view.
 /// </summary>
 public static class DiggerTemplate
 {
     public static string Path(int level) => $"Prefabs/Character/Digger_{ModelPalette.Level(level)}";
 
     public static string MeshesPath(int level) => $"Models/Digger_{ModelPalette.Level(level)}";
+
+    public const string ShadowPath = "Models/Stage/DiggerShadow";
 
     public static string MaterialPath(int level) => $"Materials/Digger_{ModelPalette.Level(level)}";
 
@@ -34,7 +40,13 @@ public static class DiggerTemplate
         armLeft.Transform.LocalRotation = armRight.Transform.LocalRotation = MathX.Euler(DiggerModel.RestArms, 0, 0);
         var tool = new Node("Tool", armRight);
         tool.Transform.LocalPosition = DiggerModel.Grip;
-        Piece("Pickaxe", new Node("Weapons", tool), meshes.Pickaxe, material);
+        var weapons = new Node("Weapons", tool);
+        Piece("Pickaxe", weapons, meshes.Pickaxe, material);
+        var shadow = new Node("Shadow", root);
+        shadow.Add(new MeshRenderer(host.Resources.Load<Mesh>(ShadowPath)!, host.Resources.Load<Material>(StageMaterials.Shadow)!) { CastShadows = false, ReceiveShadows = false });
+        shadow.Transform.LocalPosition = new(0, 0.01f, 0.02f);
+        root.Add(new Animator(host.Resources.Load<AnimatorController>(DiggerAnimations.Path)!));
+        root.Add(new Digger(weapons, head.Find("HeadSkin")!, shadow));
         return root;
     }
 

@@ -19,6 +19,7 @@ public static class ModelContent
     {
         ArgumentNullException.ThrowIfNull(host);
         var r = host.Resources;
+        Stage.DiggerContent.Register(host);
         for (var level = 1; level <= 5; level++)
         {
             var l = level;

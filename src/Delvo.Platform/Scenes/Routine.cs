@@ -82,7 +82,10 @@ public sealed class Routine : IWaitCondition
         while (_stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // A body that stopped its own routine (by deactivating or destroying its owner) ends here.
+            if (IsDone) return false;
+            if (!more)
             {
                 _stack.Pop();
                 continue;

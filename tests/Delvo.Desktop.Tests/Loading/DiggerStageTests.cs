@@ -1,6 +1,7 @@
 using System.Numerics;
 using Delvo.Content.Loading;
 using Delvo.Content.Models;
+using Delvo.Content.Stage;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
@@ -42,7 +43,7 @@ public class DiggerStageTests
 
         for (var frame = 0; frame < 60 && chips.AliveCount == 0; frame++) host.Step(1 / 60.0);
         Assert.True(chips.AliveCount > 0, "the first blow lands within a second");
-        Assert.InRange(host.Clock.Time, SwingMotion.StrikeTime - 0.02, SwingMotion.StrikeTime + 0.02);
+        Assert.InRange(host.Clock.Time, DiggerAnimations.StrikeTime - 0.02, DiggerAnimations.StrikeTime + 0.02);
         Assert.Empty(errors);
         host.Dispose();
         Directory.Delete(dir, true);

@@ -90,6 +90,30 @@ public class LifecycleTests
         Assert.Equal(before + 100, ticks);
     }
 
+    [Fact]
+    public void A_routine_that_hides_its_own_owner_ends_there_quietly()
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        Node node = null!;
+        t.Scene(() => node = new Node("n").Add(new Recorder(log, "r")).Node);
+        var steps = 0;
+        t.Host.Invoke(() => node.Get<Recorder>()!.StartRoutine(HideAfterOne()));
+        IEnumerator HideAfterOne()
+        {
+            yield return null;
+            steps++;
+            node.SetActive(false);
+            steps++;
+            yield return null;
+            steps++;
+        }
+
+        t.Frames(3);
+        Assert.Equal(2, steps);
+        Assert.False(node.ActiveSelf);
+    }
+
     private sealed class Thrower : Component
     {
         protected internal override void OnUpdate() => throw new InvalidOperationException("boom");

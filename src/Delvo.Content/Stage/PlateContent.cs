@@ -1,0 +1,49 @@
+using System.Numerics;
+using Delvo.Game.Stage.Plates;
+using Delvo.Platform.Graphics;
+using Delvo.Platform.Scenes;
+
+namespace Delvo.Content.Stage;
+
+/// <summary>
+/// The plate template: "OutPlate" holds the ring and the solid rock inside it, both tinted with
+/// the plate's colour; "Cover" marks the next dig; "Deco" holds what is set into the side in
+/// its own colours; "BonusEffect" is the golden glow of a bonus plate.
+/// </summary>
+public static class PlateContent
+{
+    public const string Path = "Prefabs/Plate/Plate";
+    public const string RockMaterial = "Materials/Stage/PlateRock";
+
+    public static void Register(ResourceStore r)
+    {
+        r.Register("Models/Stage/PlateShell", () => PlateMeshes.Shell());
+        r.Register("Models/Stage/PlateFront", () => PlateMeshes.Front());
+        r.Register("Models/Stage/PlateCover", () => PlateMeshes.Cover());
+        r.Register("Models/Stage/PlateDeco", () => PlateMeshes.Deco());
+        r.Register("Models/Stage/BonusGlow", () => Blob.Disc(PlateMeshes.Outer + 0.5f, 0.55f, "Bonus glow", inner: 0.8f));
+        r.Register(RockMaterial, () => new Material { Name = "Plate rock", Smoothness = 0.12f });
+        r.RegisterTemplate(Path, parent => Build(r, parent));
+    }
+
+    private static Node Build(ResourceStore r, Node? parent)
+    {
+        var root = new Node("Plate", parent);
+        var rock = r.Load<Material>(RockMaterial)!;
+        var outPlate = new Node("OutPlate", root);
+        new Node("Shell", outPlate).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateShell")!, rock));
+        var front = new Node("Front", outPlate).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateFront")!, rock));
+        var coverNode = new Node("Cover", root);
+        coverNode.Transform.LocalPosition = PlateMeshes.Hole + new Vector3(0, 0.001f, 0);
+        var cover = coverNode.Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateCover")!, rock.Clone()) { CastShadows = false });
+        new Node("Deco", root).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateDeco")!, r.Load<Material>(StageMaterials.Toy)!));
+        var bonus = new Node("BonusEffect", root);
+        bonus.Transform.LocalPosition = new Vector3(0, PlateMeshes.Half - 0.05f, 0);
+        var glow = r.Load<Material>(StageMaterials.Glow)!.Clone();
+        glow.BaseColor = Color.Hex("#FFD34D");
+        bonus.Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/BonusGlow")!, glow) { CastShadows = false, ReceiveShadows = false });
+        bonus.SetActive(false);
+        root.Add(new Plate(outPlate, cover, front, bonus));
+        return root;
+    }
+}

@@ -1,0 +1,24 @@
+using Delvo.Content.Models;
+using Delvo.Content.Sounds;
+using Delvo.Platform;
+
+namespace Delvo.Content.Stage;
+
+/// <summary>Registers the digging stage's templates, models, animators, particles and sounds by resource path.</summary>
+public static class StageContent
+{
+    public static void Register(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ModelContent.Register(host);
+        var r = host.Resources;
+        PlateContent.Register(r);
+        InPlateContent.Register(r);
+        TreasureContent.Register(r);
+        FieldContent.Register(r);
+        ShipContent.Register(r);
+        WeatherContent.Register(r);
+        EffectContent.Register(r);
+        SoundContent.Register(host);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Delvo.Platform.Graphics;
+using P = Delvo.Content.Models.ModelPalette;
+
+namespace Delvo.Content.Stage;
+
+/// <summary>
+/// The diggers' tools, a progression that reads in silhouette: a spade, a steel pickaxe, a
+/// sledgehammer, a drill and a golden crystal pick. Each is built in the mitten's space: the
+/// handle runs down from the grip, the working end at its foot, striking forward (+z).
+/// </summary>
+public static class WeaponModel
+{
+    public static MeshBuilder Build(int number) => number switch
+    {
+        1 => Spade(),
+        2 => Pickaxe(P.Steel, P.SteelEdge, Color.Hex("#D9493F"), P.WoodDark),
+        3 => Sledgehammer(),
+        4 => Drill(),
+        _ => GoldPick(),
+    };
+
+    private static Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
+
+    private static MeshBuilder Handle(Color wood, Color grip, float length = 0.6f)
+    {
+        var handle = MeshKit.Cylinder(0.03f, 0.034f, length, 12).PaintBy((p, _, _) => p.Y > length * 0.78f ? grip : wood);
+        return new MeshBuilder().Append(handle, At(0, -length + 0.02f, 0));
+    }
+
+    /// <summary>The curved head, pointed at both ends and curving back toward the hands.</summary>
+    public static MeshBuilder Pickaxe(Color steel, Color edge, Color wood, Color grip, float size = 1)
+    {
+        var b = Handle(wood, grip);
+        var outline = new List<Vector2>();
+        const int n = 10;
+        for (var side = 1; side >= -1; side -= 2)
+        {
+            for (var j = 0; j <= n; j++)
+            {
+                var i = side > 0 ? j : n - j;
+                var t = i / (float)n;
+                var arc = 0.08f * (1 - MathF.Pow(2 * t - 1, 2));
+                var half = 0.06f * (1 - MathF.Pow(MathF.Abs(2 * t - 1), 3)) + 0.004f;
+                outline.Add(new Vector2(-0.29f + 0.58f * t, arc + side * half) * size);
+            }
+        }
+        var head = MeshKit.Extrude([.. outline], 0.075f * size, 0.022f, 2)
+            .PaintBy((p, _, _) => MathF.Abs(p.X) > 0.2f * size ? edge : steel);
+        // Outline x becomes forward (z), outline y becomes up; the slab's thickness lies across (x).
+        var turn = new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 0, 1);
+        b.Append(head, turn * At(0, -0.6f, 0));
+        b.Append(MeshKit.RoundedBox(new Vector3(0.09f, 0.1f, 0.09f), 0.025f, 2).Paint(steel * 0.8f), At(0, -0.565f, 0));
+        return b;
+    }
+
+    private static MeshBuilder Spade()
+    {
+        var b = Handle(P.Wood, P.WoodDark, 0.5f);
+        // A D-grip above the hands and a rounded blade with a pointed tip below.
+        b.Append(MeshKit.RoundedBox(new Vector3(0.14f, 0.04f, 0.04f), 0.018f, 2).Paint(P.WoodDark), At(0, 0.05f, 0));
+        Vector2[] blade = [new(-0.1f, 0), new(0.1f, 0), new(0.11f, -0.16f), new(0.06f, -0.26f), new(0, -0.3f), new(-0.06f, -0.26f), new(-0.11f, -0.16f)];
+        var plate = MeshKit.Extrude(blade, 0.03f, 0.01f, 2).PaintBy((p, _, _) => p.Y < -0.22f ? P.SteelEdge : P.Steel);
+        b.Append(plate, Matrix4x4.CreateRotationX(-0.35f) * At(0, -0.48f, 0.03f));
+        b.Append(MeshKit.Cylinder(0.045f, 0.04f, 0.08f, 12).Paint(P.Steel * 0.8f), At(0, -0.52f, 0.01f));
+        return b;
+    }
+
+    private static MeshBuilder Sledgehammer()
+    {
+        var b = Handle(Color.Hex("#B8733F"), P.Ink * 1.5f);
+        var head = MeshKit.RoundedBox(new Vector3(0.17f, 0.17f, 0.36f), 0.04f, 3)
+            .PaintBy((p, _, _) => MathF.Abs(p.Z) > 0.15f ? P.SteelEdge : Color.Hex("#E0483E"));
+        b.Append(head, At(0, -0.62f, 0.02f));
+        foreach (var z in new[] { -0.1f, 0.1f })
+        {
+            b.Append(MeshKit.Cylinder(0.095f, 0.095f, 0.025f, 16).Paint(P.Buckle), Matrix4x4.CreateRotationX(MathF.PI / 2) * At(0, -0.62f, z + 0.02f));
+        }
+        return b;
+    }
+
+    private static MeshBuilder Drill()
+    {
+        var b = Handle(P.Ink * 1.8f, Color.Hex("#FF9F1C"));
+        // A motor housing at the foot of the handle and a long bit pointing forward.
+        b.Append(MeshKit.RoundedBox(new Vector3(0.16f, 0.16f, 0.2f), 0.05f, 3).Paint(Color.Hex("#FF9F1C")), At(0, -0.6f, -0.02f));
+        b.Append(MeshKit.Cylinder(0.07f, 0.07f, 0.04f, 16).Paint(P.Ink * 1.6f), Matrix4x4.CreateRotationX(MathF.PI / 2) * At(0, -0.6f, 0.1f));
+        var bit = MeshKit.Lathe([new(0.065f, 0), new(0.06f, 0.05f), new(0.045f, 0.15f), new(0.03f, 0.24f), new(0, 0.33f)], 14, hardProfile: true)
+            .PaintBy((p, _, _) => MathF.Sin(p.Y * 70 + MathF.Atan2(p.Z, p.X) * 1) > 0.2f ? P.SteelEdge : P.Steel);
+        b.Append(bit, Matrix4x4.CreateRotationX(MathF.PI / 2) * At(0, -0.6f, 0.12f));
+        return b;
+    }
+
+    private static MeshBuilder GoldPick()
+    {
+        var gold = Color.Hex("#FFC531");
+        var b = Pickaxe(gold, Color.Hex("#FFE48A"), Color.Hex("#7E4A2A"), Color.Hex("#9B5CF6"), 1.2f);
+        // Crystal tips on both points, glinting in the sun.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var crystal = MeshKit.Lathe([new(0, 0), new(0.04f, 0.03f), new(0.03f, 0.1f), new(0, 0.14f)], 6, hardProfile: true).Flatten().Paint(P.Crystal);
+            b.Append(crystal, Matrix4x4.CreateRotationX(side * MathF.PI / 2 + side * 0.25f) * At(0, -0.6f + 0.05f, side * 0.3f));
+        }
+        return b;
+    }
+}
