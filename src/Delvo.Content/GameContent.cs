@@ -2,6 +2,7 @@ using Delvo.Content.Ads;
 using Delvo.Content.Consent;
 using Delvo.Content.Models;
 using Delvo.Content.Popups;
+using Delvo.Content.Stage;
 using Delvo.Content.Startup;
 using Delvo.Content.Theme;
 using Delvo.Platform;
@@ -19,6 +20,7 @@ public static class GameContent
         ColliderPicker.Install(host);
         ThemeContent.Register(host);
         ModelContent.Register(host);
+        StageContent.Register(host);
         PopupContent.Register(host);
         AdContent.Register(host);
         ConsentContent.Register(host);

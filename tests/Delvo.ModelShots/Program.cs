@@ -30,6 +30,7 @@ Raylib.InitWindow(width, height, "Delvo model shot");
 using var host = new GameHost(new HostOptions { DataDirectory = dir, PackageDirectory = dir, WallClock = new ManualWallClock(DateTimeOffset.UnixEpoch) });
 host.Screen.Width = width;
 host.Screen.Height = height;
+ModelContent.Register(host);
 Delvo.Content.Stage.StageContent.Register(host);
 Delvo.Content.Theme.ThemeContent.Register(host);
 DrawList2D? overlay = null;

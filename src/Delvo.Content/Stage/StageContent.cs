@@ -1,16 +1,14 @@
-using Delvo.Content.Models;
 using Delvo.Content.Sounds;
 using Delvo.Platform;
 
 namespace Delvo.Content.Stage;
 
-/// <summary>Registers the digging stage's templates, models, animators, particles and sounds by resource path.</summary>
+/// <summary>Registers the digging stage's templates, models, animators, particles and sounds by resource path; the diggers' own are <c>ModelContent</c>'s.</summary>
 public static class StageContent
 {
     public static void Register(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        ModelContent.Register(host);
         var r = host.Resources;
         PlateContent.Register(r);
         InPlateContent.Register(r);

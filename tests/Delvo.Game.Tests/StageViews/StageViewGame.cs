@@ -1,3 +1,4 @@
+using Delvo.Content.Models;
 using Delvo.Content.Stage;
 using Delvo.Game.Services;
 using Delvo.Game.Tests.Services;
@@ -15,6 +16,7 @@ public sealed class StageViewGame : IDisposable
     public StageViewGame()
     {
         PlayerService.I.Init();
+        ModelContent.Register(Host);
         StageContent.Register(Host);
         Host.ErrorReported += (ex, _) => _errors.Add(ex);
     }
