@@ -50,13 +50,14 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void The_stage_plays_its_effects_by_name_and_a_name_without_a_sound_plays_nothing()
+    public void The_stage_plays_its_effects_by_name_through_the_sound_switch_and_a_name_without_a_sound_plays_nothing()
     {
         using var game = new StageViewGame();
         var player = game.Scene(() =>
         {
             var node = new Delvo.Platform.Scenes.Node("Audio");
-            return node.Add(new Delvo.Game.Stage.Effects.InGameAudioManager(node.Add(new AudioSource())) { IsDontDestroy = false });
+            node.Add(new Delvo.Game.Framework.Audio.ZKAudioManager(node.Add(new AudioSource()), node.Add(new AudioSource())) { IsDontDestroy = false });
+            return node.Add(new Delvo.Game.Stage.Effects.InGameAudioManager { IsDontDestroy = false });
         });
         var mixer = game.Host.Singleton<AudioMixer>();
 
@@ -66,6 +67,9 @@ public sealed class SoundTests
         Assert.Equal(2, mixer.VoiceCount);
 
         game.Seconds(1);
+        Assert.Equal(0, mixer.VoiceCount);
+        game.Host.Invoke(Delvo.Game.Services.PlayerService.I.SwitchEnableSound);
+        player.PlaySE("dig");
         Assert.Equal(0, mixer.VoiceCount);
     }
 }
