@@ -1,7 +1,10 @@
 using System.Numerics;
+using Delvo.Content.Stage;
+using Delvo.Content.Stage.Cameras;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Stage.Cameras;
+using Delvo.Game.Tests.StageViews;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 
@@ -149,5 +152,30 @@ public sealed class CameraControllerTests
         t.Host.Invoke(() => rig.Controller.ApplyWeather(weather));
 
         Assert.Equal((rain, snow), (rig.Rain.ActiveSelf, rig.Snow.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_shipped_rig_shows_the_main_view_first_and_its_rain_keeps_over_the_crew_as_it_digs_down()
+    {
+        using var game = new StageViewGame();
+        ShippedParameters();
+        var (c, crew) = game.Scene(() => (game.Make(CameraContent.Path).Get<CameraController>()!, new Node("Crew")));
+        game.Host.Invoke(() =>
+        {
+            c.Init();
+            c.Follow(crew.Transform);
+            c.SwitchToMainCamera();
+            c.ApplyWeather("Rain");
+            crew.Transform.Position = new Vector3(0, -12, 0);
+        });
+        game.Frames(2);
+
+        Assert.Same(c, CameraController.I);
+        Assert.Same(c.MainVirtualCamera, c.MainCamera.Get<CameraBrain>()!.LiveVirtualCamera);
+        Assert.Equal(crew.Transform.Position + c.MainVirtualCamera.FollowOffset, c.MainCamera.Transform.Position);
+        var rain = c.Node.Find("Weather/Rain")!;
+        Assert.True(rain.ActiveInHierarchy);
+        Assert.False(c.Node.Find("Weather/Snow")!.ActiveInHierarchy);
+        Assert.True(rain.Transform.Position.Y > crew.Transform.Position.Y && rain.Transform.Position.Y < c.MainCamera.Transform.Position.Y + 5, "the rain falls from just above the crew");
     }
 }

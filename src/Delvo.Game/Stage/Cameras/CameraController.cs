@@ -27,11 +27,13 @@ public sealed class CameraController : ZKSingletonComponent<CameraController>
     private readonly VirtualCamera _boostVirtualCamera;
     private readonly Node _snowEnvironmentEffect;
     private readonly Node _rainEnvironmentEffect;
+    private readonly Node? _weatherAnchor;
     private CameraBrain? _rigBrain;
     private VirtualCamera? _activeVirtualCamera;
 
-    public CameraController(Camera mainCamera, Camera uiCamera, VirtualCamera mainVirtualCamera, VirtualCamera boostVirtualCamera, Node snowEnvironmentEffect, Node rainEnvironmentEffect)
+    public CameraController(Camera mainCamera, Camera uiCamera, VirtualCamera mainVirtualCamera, VirtualCamera boostVirtualCamera, Node snowEnvironmentEffect, Node rainEnvironmentEffect, Node? weatherAnchor = null)
     {
+        _weatherAnchor = weatherAnchor;
         _mainCamera = mainCamera;
         _uiCamera = uiCamera;
         _mainVirtualCamera = mainVirtualCamera;
@@ -69,7 +71,7 @@ public sealed class CameraController : ZKSingletonComponent<CameraController>
         Place(_boostVirtualCamera, rotation, offset + zoom * Vector3.Transform(Vector3.UnitZ, rotation));
     }
 
-    /// <summary>Has both views follow <paramref name="target"/> (the crew) at their offsets.</summary>
+    /// <summary>Has both views follow <paramref name="target"/> (the crew) at their offsets, and the weather anchor stay on it.</summary>
     public void Follow(Transform? target)
     {
         _mainVirtualCamera.Follow = target;
@@ -107,6 +109,12 @@ public sealed class CameraController : ZKSingletonComponent<CameraController>
     {
         if (weatherType == "Rain") EnableRain();
         else if (weatherType == "Snow") EnableSnow();
+    }
+
+    // The rain and snow fall through a box over the crew, so they go down the column with it.
+    protected override void OnLateUpdate()
+    {
+        if (_weatherAnchor is not null && _mainVirtualCamera.Follow is { Node.IsDestroyed: false } crew) _weatherAnchor.Transform.Position = crew.Position;
     }
 
     private static void Place(VirtualCamera view, Quaternion rotation, Vector3 offset)
