@@ -1,4 +1,5 @@
 using Delvo.Content.Sounds;
+using Delvo.Content.Stage.Cameras;
 using Delvo.Platform;
 
 namespace Delvo.Content.Stage;
@@ -16,6 +17,7 @@ public static class StageContent
         FieldContent.Register(r);
         ShipContent.Register(r);
         WeatherContent.Register(r);
+        CameraContent.Register(r);
         EffectContent.Register(r);
         SoundContent.Register(host);
     }
