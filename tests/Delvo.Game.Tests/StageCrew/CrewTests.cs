@@ -153,5 +153,23 @@ public sealed class CrewTests
         Assert.Equal(0, game.Root.Transform.Position.Y);
     }
 
+    [Theory]
+    [InlineData(1, "Tiring", true)]
+    [InlineData(0, "Mining", false)]
+    public void Spent_stamina_tires_the_whole_crew_only_where_stamina_is_switched_on(float enabled, string state, bool sweats)
+    {
+        using var game = new CrewGame(new() { ["character_stamina_enable"] = enabled, ["characters_tiring_amount"] = 0.5f });
+        game.Seconds(0.1);
+        game.Crew.AddEngine(null, false, null);
+        game.Seconds(0.7);
+
+        game.Model.CurrentStamina.Value = 1;
+        game.Model.CanStamina.Value = false;
+        game.Seconds(0.1);
+
+        Assert.All(game.Crew.Diggers, d => Assert.True(Plays(d, state)));
+        Assert.All(game.Crew.Diggers, d => Assert.Equal(sweats, d.Node.Find("SweatEffect")?.ActiveSelf ?? false));
+    }
+
     private static float EngineClockNow(CrewGame game) => (float)game.Host.Clock.Time;
 }

@@ -160,8 +160,8 @@ public sealed partial class PlayerController : ZKSingletonComponent<PlayerContro
             member.Node.SetParent(_diggerParents[i], worldPositionStays: true);
             FaceAxis(t);
             if (!member.Node.ActiveInHierarchy || t.LocalPosition.LengthSquared() < 1e-10f) continue;
+            // No kill of earlier moves: one may be a step of a running merge, and every move ends at the slot.
             member.Digger.Play(DiggerAnimState.Jump_Air, 0, 0);
-            t.KillTweens();
             t.LocalMoveTo(Vector3.Zero, moveTime).SetEase(Ease.InQuad).SetOwner(this).OnComplete(() => Landed(member));
         }
     }
