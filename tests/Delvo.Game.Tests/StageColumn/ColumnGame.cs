@@ -1,6 +1,7 @@
 using System.Numerics;
 using Delvo.Content.Models;
 using Delvo.Content.Stage;
+using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Game.Stage;
@@ -28,6 +29,8 @@ public sealed class ColumnGame : IDisposable
     public ColumnGame() => Lay();
 
     public FieldManager Field { get; private set; } = null!;
+
+    public GameMasterModel Master => _game.Master;
 
     public ColumnModel Model { get; private set; } = null!;
 

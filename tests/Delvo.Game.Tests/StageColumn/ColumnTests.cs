@@ -1,3 +1,4 @@
+using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Game.Stage.Plates;
 
@@ -24,6 +25,20 @@ public sealed class ColumnTests
         Assert.Same(field.Column[0], field.Column[35]);
         Assert.Equal((36, true), (field.Column[35].Depth, field.Column[35].Node.ActiveInHierarchy));
         Assert.Equal(27, game.Model.Dug.Depth);
+    }
+
+    [Fact]
+    public void A_bonus_row_lasts_its_run_once_and_holds_back_the_plate_kinds_count_meanwhile()
+    {
+        using var game = new ColumnGame();
+        var row = game.Master.Plate.Values[0];
+        row.Power = 0;
+        game.Master.BonusPlate.Cache = [new BonusPlateDTO { Id = 1, StageNumber = 1, Level = 1, Power = 0, Depth = -1, Color = "#FFD34D", BreakCount = 2, ContinueCount = 3 }];
+
+        var field = game.Enter(0);
+
+        Assert.Equal([1, 2, 3], field.Column.Where(p => p.BonusPlateDto is not null).Select(p => p.Depth));
+        Assert.Equal((1, 1000 - 7), (game.Model.LastBonusPlateLevel, row.NextLevelPlateCount));
     }
 
     [Fact]
