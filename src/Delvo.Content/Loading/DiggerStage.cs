@@ -1,5 +1,6 @@
 using System.Numerics;
 using Delvo.Content.Models;
+using Delvo.Content.Stage;
 using Delvo.Platform;
 using Delvo.Platform.Animation;
 using Delvo.Platform.Graphics;
@@ -72,38 +73,12 @@ public static class DiggerStage
         digger.Transform.LocalScale = new Vector3(1.6f);
         digger.Transform.LocalPosition = spot - digger.Transform.TransformDirection(new Vector3(0, 0, 0.72f * 1.6f));
 
-        var chips = new Node("Chips", root).Add(new ParticleSystem(64)
-        {
-            PlayOnAwake = false,
-            Look = ParticleLook.Mesh,
-            Mesh = host.Resources.Load<Mesh>(ModelContent.ChunkPath),
-            Material = host.Resources.Load<Material>(ModelContent.RockMaterialPath),
-            StartLifetime = new MinMax(0.7f, 1.0f),
-            StartSpeed = new MinMax(2.2f, 3.6f),
-            StartSize = new MinMax(0.06f, 0.13f),
-            StartColor = new ColorRange(ModelPalette.Soil, ModelPalette.SoilDark),
-            AngularVelocity = new MinMax(200, 720),
-            GravityModifier = 1f,
-            ConeAngle = 38,
-            ShapeRadius = 0.08f,
-            SizeOverLifetime = new LifeCurve(1, 1, 0.2f),
-        });
-        chips.Transform.Position = spot;
-        var dust = new Node("Dust", root).Add(new ParticleSystem(48)
-        {
-            PlayOnAwake = false,
-            StartLifetime = new MinMax(0.35f, 0.6f),
-            StartSpeed = new MinMax(0.8f, 1.6f),
-            StartSize = new MinMax(0.14f, 0.26f),
-            StartColor = new ColorRange(Color.Hex("#F1DDBF"), Color.Hex("#D9B98F")),
-            ConeAngle = 55,
-            ShapeRadius = 0.12f,
-            Drag = 3f,
-            SizeOverLifetime = new LifeCurve(0.6f, 1f, 1.2f),
-            ColorOverLifetime = new LifeGradient(Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0)),
-        });
-        dust.Transform.Position = spot + new Vector3(0, 0.05f, 0);
-
+        // The stage's own burst of chips and dust, in the meadow's soil colours.
+        var burst = host.Resources.Load<Template>(EffectContent.RockEffectPath)!.Instantiate(root);
+        burst.Transform.Position = spot;
+        var chips = burst.Find("Rock")!.Get<ParticleSystem>()!;
+        chips.StartColor = new ColorRange(ModelPalette.Soil, ModelPalette.SoilDark);
+        var dust = burst.Find("Rock/Dust")!.Get<ParticleSystem>()!;
         digger.Add(new SwingDust(chips, dust));
         digger.Get<Animator>()!.Play("Mining");
         return root;

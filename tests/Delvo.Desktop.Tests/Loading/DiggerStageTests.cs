@@ -19,13 +19,14 @@ public class DiggerStageTests
         var errors = new List<Exception>();
         host.ErrorReported += (ex, _) => errors.Add(ex);
         ModelContent.Register(host);
+        Delvo.Content.Stage.StageContent.Register(host);
         host.Scenes.Register("Loading", _ => host.Resources.Load<Template>(DiggerStage.Path)!.Instantiate());
         host.Invoke(() => host.Scenes.LoadNow("Loading"));
 
         var world = RenderWorld.Of(host);
         var camera = world.MainCamera!;
         var digger = host.Scenes.Active.Roots[0].Find("Digger_1")!;
-        var chips = host.Scenes.Active.Roots[0].Find("Chips")!.Get<ParticleSystem>()!;
+        var chips = host.Scenes.Active.Roots[0].Find("RockEffect/Rock")!.Get<ParticleSystem>()!;
         var box = Bounds.Empty;
         foreach (var r in digger.GetAllInChildren<MeshRenderer>()) box = box.Encapsulate(r.WorldBounds);
         var low = camera.WorldToScreenPoint(new Vector3(box.Center.X, box.Min.Y, box.Center.Z));
