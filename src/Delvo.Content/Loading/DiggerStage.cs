@@ -37,20 +37,7 @@ public static class DiggerStage
         cameraNode.Transform.LocalRotation = MathX.Euler(35, 0, 0);
         cameraNode.Transform.LocalPosition = focus - cameraNode.Transform.Forward * 10.5f;
 
-        var sun = new Node("Sun", root);
-        sun.Add(new Light
-        {
-            Color = Color.Hex("#FFE9C4"),
-            Intensity = 0.95f,
-            AmbientSky = Color.Hex("#8FA8E8") * 0.62f,
-            AmbientGround = Color.Hex("#B08A9A") * 0.5f,
-            RimColor = Color.Hex("#DDEBFF"),
-            RimStrength = 0.35f,
-            ShadowStrength = 0.75f,
-            ShadowDistance = 12,
-        });
-        // From the upper left, across the view: faces are lit and shadows fall to the right, onto the plate.
-        sun.Transform.LocalRotation = MathX.LookRotation(new Vector3(0.85f, -1f, 0.12f), Vector3.UnitY);
+        StageSun.Create(root, 12);
 
         // Clouds below and behind: the meadow floats high, and the fog fades them into the sky.
         (Vector3 At, float Scale)[] clouds = [(new(-5.2f, -4.2f, 14), 0.9f), (new(5.4f, -6.8f, 18), 1.1f), (new(-3.5f, -11f, 24), 1.4f), (new(4.2f, -1.5f, 26), 1f)];

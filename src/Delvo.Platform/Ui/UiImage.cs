@@ -33,6 +33,7 @@ public sealed class UiImage : UiGraphic, IFillTarget
     private FillOrigin _fillOrigin;
     private float _fillAmount = 1;
     private bool _clockwise = true, _preserveAspect;
+    private float _fillTurn = 1;
     private float _borderScale = 1;
 
     public UiImage() { }
@@ -56,6 +57,9 @@ public sealed class UiImage : UiGraphic, IFillTarget
 
     /// <summary>For a radial fill: the turn it sweeps, clockwise (true) or against.</summary>
     public bool FillClockwise { get => _clockwise; set => Change(ref _clockwise, value); }
+
+    /// <summary>The share of a full turn that a radial fill of 1 sweeps: 0.5 makes a half-circle gauge.</summary>
+    public float FillTurn { get => _fillTurn; set => Change(ref _fillTurn, Math.Clamp(value, 0, 1)); }
 
     /// <summary>For simple and filled images: fits the sprite inside the rectangle at its own aspect ratio.</summary>
     public bool KeepAspect { get => _preserveAspect; set => Change(ref _preserveAspect, value); }
@@ -87,7 +91,7 @@ public sealed class UiImage : UiGraphic, IFillTarget
                 break;
             case ImageMode.Partial:
                 rect = Fit(rect);
-                if (_fillMethod == FillShape.Radial) ImageFill.Radial(into, rect, tex, uvMin, uvMax, _fillOrigin, _fillAmount, _clockwise);
+                if (_fillMethod == FillShape.Radial) ImageFill.Radial(into, rect, tex, uvMin, uvMax, _fillOrigin, _fillAmount * _fillTurn, _clockwise);
                 else ImageFill.Linear(into, rect, tex, uvMin, uvMax, _fillMethod, _fillOrigin, _fillAmount);
                 break;
             default:

@@ -24,11 +24,11 @@ public sealed record BootSetup
     /// <summary>A splash screen that the program shows first; absent, there is none.</summary>
     public ISplashScreen? Splash { get; init; }
 
-    /// <summary>The game as shipped before its stage exists: no scene "InGame" at all.</summary>
-    public bool WithoutStage { get; init; }
-
     /// <summary>Adds to the stand-in stage (a plate column, say).</summary>
     public Action<Node>? Stage { get; init; }
+
+    /// <summary>Enters the real digging stage rather than the stand-in.</summary>
+    public bool RealStage { get; init; }
 
     /// <summary>Stands in for the content server; absent, the packed files beside the program answer.</summary>
     public IWebClient? Web { get; init; }
@@ -131,7 +131,7 @@ public sealed class BootedGame : IDisposable
         host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
         host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
         GameContent.Install(host);
-        if (!Setup.WithoutStage) host.Scenes.Register(GlobalSceneName.InGame, _ => Setup.Stage?.Invoke(new Node(StageText)));
+        if (!Setup.RealStage) host.Scenes.Register(GlobalSceneName.InGame, _ => Setup.Stage?.Invoke(new Node(StageText)));
     }
 
     private static string PackShippedMaster()

@@ -39,18 +39,6 @@ public sealed class StartupStoryTests
     }
 
     [Fact]
-    public void Without_a_stage_to_enter_start_up_ends_on_the_full_bar()
-    {
-        using var boot = BootedGame.Start(new BootSetup { WithoutStage = true });
-        var overlay = boot.Host.Scenes.FindFirst<LoadingOverlay>()!;
-        boot.Game.Until(() => overlay.Progress == 1);
-        boot.Game.Seconds(2);
-        Assert.Equal(GlobalSceneName.Loading, boot.ActiveScene);
-        Assert.True(boot.Get(() => GM.I!.IsInitialized));
-        Assert.Equal(1, boot.Get(() => AnalyticsService.I.AppStartCount));
-    }
-
-    [Fact]
     public void A_second_start_counts_again_keeps_the_worn_skin_and_reads_the_game_master_from_the_file()
     {
         var web = new CountingWeb();

@@ -100,6 +100,10 @@ public sealed partial class InGameModel : IDisposable
 
     public VIPRewardModel VIPReward { get; }
 
+    public MuseumModel Museum { get; }
+
+    public UIModel UI { get; }
+
     public InGameModel()
     {
         StageNumber = PlayerService.I.CurrentStageNum;
@@ -107,6 +111,8 @@ public sealed partial class InGameModel : IDisposable
         Stage = StageService.I.GetStage(StageNumber) ?? throw new InvalidOperationException($"Stage {StageNumber} has no master row.");
         Data = new InGameData(Stage);
         VIPReward = new VIPRewardModel(StageNumber, TotalStageNumber);
+        Museum = new MuseumModel();
+        UI = new UIModel(StageNumber, TotalStageNumber);
         foreach (var buff in GetBuffModels()) buff.Init(this);
         AddPrice = AddCount.Select(c => ShipService.I.GetNextAddPrice(Data.StageNumber, c)).ToReadOnlyReactiveProperty().AddTo(_disposable);
         MergePrice = MergeCount.Select(c => ShipService.I.GetNextMergePrice(Data.StageNumber, c)).ToReadOnlyReactiveProperty().AddTo(_disposable);

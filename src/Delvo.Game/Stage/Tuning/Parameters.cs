@@ -12,4 +12,14 @@ public sealed class Parameters : Singleton<Parameters>
     public ParametersData Data { get; } = new();
 
     public StageData StageData { get; } = new();
+
+    public TemplateReferencesData Templates { get; } = new();
+}
+
+/// <summary>The depth bar's two marker templates, given by the stage's content.</summary>
+public sealed class TemplateReferencesData
+{
+    public Platform.Scenes.Template? ProgressCheckpoint { get; set; }
+
+    public Platform.Scenes.Template? ProgressCheckpointTreasureBox { get; set; }
 }

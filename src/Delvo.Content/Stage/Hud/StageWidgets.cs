@@ -1,0 +1,70 @@
+using System.Numerics;
+using Delvo.Content.Theme;
+using Delvo.Game.Stage;
+using Delvo.Game.Stage.Display;
+using Delvo.Platform.Animation;
+using Delvo.Platform.Graphics;
+using Delvo.Platform.Scenes;
+using Delvo.Platform.Ui;
+using T = Delvo.Content.Theme.Theme;
+
+namespace Delvo.Content.Stage.Hud;
+
+/// <summary>The display's small templates: the video blocker, the "no video" notice, the depth bar's markers and their pictures.</summary>
+public static class StageWidgets
+{
+    public const string CheckpointPath = "Prefabs/UI/ProgressCheckpoint", TreasureMarkerPath = "Prefabs/UI/ProgressCheckpointTreasureBox";
+
+    public static void Register(ResourceStore r)
+    {
+        r.RegisterTemplate(FullScreenButton.Path, parent =>
+        {
+            var root = new UiNode("FullScreenButton", parent);
+            root.Add(new UiCanvas(45));
+            root.Add(new UiImage { Color = Color.White.WithAlpha(0) });
+            var button = root.Add(new UiButton { PressedScale = 1 });
+            return root.Add(new FullScreenButton(button)).Node;
+        });
+        r.RegisterTemplate(HudTemplate.AdNotReadyPath, parent =>
+        {
+            var root = new UiNode("AdNotReady", parent as UiNode);
+            root.Rect.SizeDelta = new Vector2(440, 72);
+            root.Rect.Anchor = new Vector2(0.5f, 1);
+            Kit.Image(root, "round", T.Ink.WithAlpha(0.85f), borderScale: 72 / 208f, sliced: true).HitTarget = false;
+            Kit.Image(Kit.Node(root, "icon", new Vector2(48), new Vector2(0, 0.5f), new Vector2(40, 0)), "icon_video").HitTarget = false;
+            Kit.Bright(Kit.Node(root, "text", new Vector2(340, 56), at: new Vector2(28, 0)), "No video right now", T.FontSize.Body).HitTarget = false;
+            root.Transform.LocalScale = new Vector3(0.6f);
+            root.Transform.ScaleTo(1, 0.25f).SetEase(Ease.OutBack).SetOwner(root.Add(new Anchor()));
+            return root;
+        });
+        r.RegisterTemplate(CheckpointPath, parent =>
+        {
+            var root = Marker(parent, out var ok, out var ng, "icon_star");
+            return root.Add(new ProgressCheckpointView(ok, ng)).Node;
+        });
+        r.RegisterTemplate(TreasureMarkerPath, parent =>
+        {
+            var root = Marker(parent, out var ok, out var ng, "icon_chest");
+            var icon = ok.Get<UiImage>()!;
+            return root.Add(new ProgressCheckpointTreasureBoxView(ok, ng, icon)).Node;
+        });
+        // The depth bar shows each box by its name; every box shares the chest's picture.
+        foreach (var name in TreasureContent.Boxes) r.Register($"Sprites/UI/{name}", () => ThemeAssets.Sprite("icon_chest"));
+    }
+
+    private static UiNode Marker(Node? parent, out Node ok, out Node ng, string icon)
+    {
+        var root = new UiNode("marker", parent as UiNode);
+        root.Rect.SizeDelta = new Vector2(48);
+        var okNode = Kit.Fill(root, "ok");
+        Kit.Image(okNode, icon).HitTarget = false;
+        var ngNode = Kit.Fill(root, "ng");
+        Kit.Image(ngNode, "icon_check").HitTarget = false;
+        ok = okNode;
+        ng = ngNode;
+        return root;
+    }
+
+    /// <summary>Owns a template's entrance so that it ends with the object.</summary>
+    private sealed class Anchor : Component;
+}

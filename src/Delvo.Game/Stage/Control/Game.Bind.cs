@@ -1,0 +1,183 @@
+using Delvo.Game.Framework.Haptics;
+using Delvo.Game.Services;
+using Delvo.Game.Services.Rewards;
+using Delvo.Game.Stage.Cameras;
+using Delvo.Game.Stage.Display;
+using Delvo.Game.Stage.Effects;
+using Delvo.Game.Startup.Analytics;
+using Delvo.Platform.Scenes;
+using R3;
+
+namespace Delvo.Game.Stage;
+
+public sealed partial class Game
+{
+    private ParametersData Tuning => _model.Data.Parameters;
+
+    private float Now => (float)Host.Clock.Time;
+
+    private static Observable<Unit> EveryFrame => Observable.EveryUpdate();
+
+    private bool Allowed(RewardType type) =>
+        InGameRewardService.I.CanShowRewardedAdUI(_model.Data.StageNumber, type, _model.CalculateBaseSpeedTapSpeed());
+
+    private void Bind()
+    {
+        var model = _model;
+        EveryFrame.Where(_ => UIBase.GetMouseButtonDown()).Subscribe(_ => model.LastTappedTime.Value = Now).AddTo(this);
+        EveryFrame.Select(_ => model.AnyAccelerationIsActive()).Skip(1).DistinctUntilChanged().Subscribe(boost =>
+        {
+            var cameras = CameraController.I!;
+            cameras.MaximizePriority(boost ? cameras.BoostVirtualCamera : cameras.MainVirtualCamera);
+        }).AddTo(this);
+        model.CurrentDepth.Skip(1).Subscribe(OnDepth).AddTo(this);
+        _moneyCountView.SetCount(model.Money.Value, true);
+        // The last value of each frame only, so a burst of coins sets the counter once.
+        model.Money.Skip(1).ThrottleLastFrame(1).Subscribe(m => _moneyCountView.SetCount(m, true)).AddTo(this);
+        EveryFrame.Where(_ => TutorialOverlay.I is not { IsActive: true } && model.CurrentDepth.CurrentValue < model.GoalPositionKM.Value)
+            .Subscribe(_ => UpdateTapHint()).AddTo(this);
+        EveryFrame.Subscribe(_ => UpdateButtons()).AddTo(this);
+        BindPurchases();
+        if (ProgressService.I.CumulativeStageNumber == 1)
+        {
+            BindTutorial(() => model.AddCount.Value == 0 && model.CanAddWithEnoughMoney, _controlButtonsView.ShowAddButtonTutorial, _controlButtonsView.OnClickAddButtonAsObservable);
+            BindTutorial(() => model.MergeCount.Value == 0 && model.CanMergeWithEnoughMoney, _controlButtonsView.ShowMergeButtonTutorial, _controlButtonsView.OnClickMergeButtonAsObservable);
+        }
+        model.CurrentDepth.Skip(1).Subscribe(_ => OfferProgressReward()).AddTo(this);
+        model.TreasureBox.Skip(1).Where(b => b is not null).Delay(TimeSpan.FromSeconds(1.5)).Subscribe(b => UnlockTreasureBox(b!)).AddTo(this);
+        model.OnCreateNewLevelPropellerAsObservable()
+            .Delay(TimeSpan.FromSeconds(Tuning.MergeSeconds))
+            .Delay(TimeSpan.FromSeconds(Tuning.MoreEngineRewardShowDelay))
+            .Where(_ => model.CanAdd)
+            .Subscribe(OfferMoreEngine).AddTo(this);
+        Host.Broker.Receive<GiveRewardRequestMessage>().Subscribe(m => GiveReward(m.RewardType, m.RewardDTO)).AddTo(this);
+        Host.Broker.Receive<JetBoostRequestMessage>().Subscribe(m => model.JetBoost.Activate(m.MultiplyDurationByReward)).AddTo(this);
+        if (Tuning.CharacterStaminaEnable)
+        {
+            EveryFrame.Where(_ => !model.IsTapping.CurrentValue)
+                .Subscribe(_ => model.RecoverStamina(Tuning.CharactersRecoverStaminaTime * Host.Clock.DeltaTime)).AddTo(this);
+        }
+    }
+
+    // Shown once per scene: the first frame the purchase is possible, hidden at its next click.
+    private void BindTutorial(Func<bool> due, Action show, Observable<Display.UpgradeMethod> clicks)
+    {
+        EveryFrame.Where(_ => due()).Take(1).Subscribe(_ =>
+        {
+            show();
+            clicks.Take(1).Subscribe(_ => _controlButtonsView.HideTutorial()).AddTo(this);
+        }).AddTo(this);
+    }
+
+    private void OnDepth(int depth)
+    {
+        var field = Plates.FieldManager.I!;
+        field.ReleasePlate();
+        field.CreateField(depth + Tuning.PlateStockCount);
+        playerController.ChangePosition(depth, 0.5f);
+        if (_model.Stage.StageNumber == Tuning.ShowReviewStageNumber && depth == Tuning.ShowReviewDepth) StartRoutine(ReviewService.I.ShowReviewPopup());
+    }
+
+    private void UpdateTapHint()
+    {
+        var view = _tapInstructionView;
+        if (Tuning.TapMessageShowType == TapMessageShowType.V1_0_2)
+        {
+            var idle = Now > _model.LastTappedTime.Value + Tuning.NotTapInterval;
+            if (idle) view.SetMessage(Tuning.NoTapMessage);
+            view.SetActive(idle);
+            return;
+        }
+        if (_model.AutoTapReward.IsOngoing)
+        {
+            view.SetMessage(Tuning.AutoTapMessage);
+            view.SetActive(true);
+        }
+        else if (_model.IsIntervalNotTap.CurrentValue)
+        {
+            view.SetMessage(Tuning.NoTapMessage);
+            view.SetActive(true);
+        }
+        else
+        {
+            view.SetActive(false);
+        }
+    }
+
+    private void UpdateButtons()
+    {
+        var m = _model;
+        var v = _controlButtonsView;
+        var (price, can, canTap, method) = State(m.AddPrice.CurrentValue, m.CanAdd, m.CanAddWithEnoughMoney, RewardType.SkipPurchaseAdd);
+        v.SetAddButtonState(price, can, canTap, method);
+        (price, can, canTap, method) = State(m.MergePrice.CurrentValue, m.CanMerge, m.CanMergeWithEnoughMoney, RewardType.SkipPurchaseMerge);
+        // The merge button keeps its look while a merge plays.
+        v.SetMergeButtonState(price, can || m.IsMerging.Value, canTap, method);
+        (price, can, canTap, method) = State(m.UpgradeShipPrice.CurrentValue, m.CanUpgradeShip, m.CanUpgradeShipWithEnoughMoney, RewardType.SkipPurchaseUpgrade);
+        v.SetUpgradeShipButtonState(price, can, canTap, method);
+        (price, can, canTap, method) = State(m.SpeedPrice.CurrentValue, m.CanUpgradeSpeed, m.CanUpgradeSpeedWithEnoughMoney, RewardType.SkipPurchaseSpeed);
+        v.SetSpeedButtonState(price, can, canTap, method);
+        (price, can, canTap, method) = State(m.IncomePrice.CurrentValue, m.CanUpgradeIncome, m.CanUpgradeIncomeWithEnoughMoney, RewardType.SkipPurchaseIncome);
+        v.SetIncomeButtonState(price, can, canTap, method);
+    }
+
+    // Money always wins over the video.
+    private (float Price, bool Can, bool CanTap, Display.UpgradeMethod Method) State(float price, bool condition, bool withMoney, RewardType skip)
+    {
+        var ad = condition && Allowed(skip);
+        var method = condition && withMoney ? Display.UpgradeMethod.Money : ad ? Display.UpgradeMethod.RewardedAd : Display.UpgradeMethod.None;
+        return (price, condition, condition && (withMoney || ad), method);
+    }
+
+    private void BindPurchases()
+    {
+        var v = _controlButtonsView;
+        var m = _model;
+        Purchase(v.OnClickAddButtonAsObservable, RewardType.SkipPurchaseAdd, () =>
+        {
+            var price = m.AddPrice.CurrentValue;
+            playerController.AddEngine(null, false, () => m.Money.Value -= price);
+            Feedback("add", true);
+        });
+        Purchase(v.OnClickMergeButtonAsObservable, RewardType.SkipPurchaseMerge, () =>
+        {
+            var price = m.MergePrice.CurrentValue;
+            playerController.MergeEngine(() => m.Money.Value -= price);
+            Feedback("button", true);
+        });
+        Purchase(v.OnClickUpgradeButtonAsObservable, RewardType.SkipPurchaseUpgrade, () =>
+        {
+            var price = m.UpgradeShipPrice.CurrentValue;
+            playerController.UpgradeShip(() => m.Money.Value -= price, resetPropeller: true);
+            Feedback("upgrade", false);
+        });
+        Purchase(v.OnClickSpeedButtonAsObservable, RewardType.SkipPurchaseSpeed, () =>
+        {
+            m.Money.Value -= m.SpeedPrice.CurrentValue;
+            m.UpgradeSpeed();
+            Feedback("upgrade", false);
+        });
+        Purchase(v.OnClickIncomeButtonAsObservable, RewardType.SkipPurchaseIncome, () =>
+        {
+            m.Money.Value -= m.IncomePrice.CurrentValue;
+            m.UpgradeIncome();
+            Feedback("upgrade", true);
+        });
+    }
+
+    // A purchase by video arrives later through the broker and is applied without payment.
+    private void Purchase(Observable<Display.UpgradeMethod> clicks, RewardType skip, Action withMoney) => clicks.Subscribe(method =>
+    {
+        if (method == Display.UpgradeMethod.Money) withMoney();
+        else if (method == Display.UpgradeMethod.RewardedAd)
+        {
+            RewardManager.I.ShowAdAndGiveReward(skip, () => AnalyticsService.I.SendSkipPurchaseRewardEvent(ProgressService.I.CumulativeStageNumber, skip));
+        }
+    }).AddTo(this);
+
+    private static void Feedback(string sound, bool vibrate)
+    {
+        InGameAudioManager.I?.PlaySE(sound);
+        if (vibrate) Framework.Haptics.ZKVibrateManager.I?.PlayVibrate(VibrateType.Medium);
+    }
+}

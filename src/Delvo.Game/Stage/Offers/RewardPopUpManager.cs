@@ -1,0 +1,102 @@
+using Delvo.Game.Framework.Singletons;
+using Delvo.Game.Services;
+using Delvo.Game.Services.Rewards;
+using Delvo.Game.Startup.Analytics;
+using Delvo.Platform.Scenes;
+using R3;
+
+namespace Delvo.Game.Stage.Offers;
+
+/// <summary>What the offer manager needs of one of its popups.</summary>
+public interface IRewardPopUpManagee
+{
+    bool IsActive { get; }
+
+    void Hide(bool skipMotion);
+}
+
+/// <summary>One ordinary offer: its title and kind, what its two buttons do, and the stage and ship it previews.</summary>
+public sealed record RewardPopUpParameter(string Title, RewardType RewardType, Action OnClickWatchButton, Action OnClickFreeButton, int StageNumber, int ShipLevel);
+
+/// <summary>
+/// The stage's offer popups: one popup per offer, made from one of two templates, shown over the
+/// stage. A new offer hides the open ones unless asked to keep them. Popups are never destroyed
+/// here; a hidden one stays as an inactive child until the scene ends.
+/// </summary>
+public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRewardPopUp) : ZKSingletonComponent<RewardPopUpManager>
+{
+    private readonly HashSet<IRewardPopUpManagee> _instantiatedPopups = [];
+
+    protected override void OnCreated()
+    {
+        IsDontDestroy = false;
+        base.OnCreated();
+    }
+
+    private static int Lap => ProgressService.I.CumulativeStageNumber;
+
+    public RewardPopUp Show(string title, RewardType rewardType, Action? onSuccess, Action? onHide, bool keepOthers, int stageNumber, int shipLevel)
+    {
+        if (!keepOthers) HideAll(false);
+        var popup = rewardPopUp.Instantiate(Node).Get<RewardPopUp>() ?? throw new InvalidOperationException("The offer template has no popup.");
+        _instantiatedPopups.Add(popup);
+        popup.OnHideAsObservable.Subscribe(_ => onHide?.Invoke()).AddTo(popup);
+        var canShowAd = true;
+        popup.Show(new RewardPopUpParameter(title, rewardType, Watch, Earned, stageNumber, shipLevel));
+        return popup;
+
+        void Watch()
+        {
+            if (!canShowAd) return;
+            canShowAd = false;
+            InGameUtility.PlayInGameRewardVideoAd(RewardType.None, Earned, () => canShowAd = true, null);
+        }
+
+        void Earned()
+        {
+            popup.Hide(false);
+            _instantiatedPopups.Remove(popup);
+            AnalyticsService.I.SendPopupRewardEvent(Lap, rewardType);
+            onSuccess?.Invoke();
+        }
+    }
+
+    public JetBoostRewardPopUp ShowJetBoost(string title, RewardType rewardType, Action? onClaim, Action? onClaimWithAd, Action? onHide, bool keepOthers)
+    {
+        if (!keepOthers) HideAll(false);
+        var popup = jetBoostRewardPopUp.Instantiate(Node).Get<JetBoostRewardPopUp>() ?? throw new InvalidOperationException("The long-offer template has no popup.");
+        _instantiatedPopups.Add(popup);
+        var canShowAd = true;
+        popup.OnClickClaim.Where(_ => popup.IsActive).Subscribe(_ =>
+        {
+            popup.Hide(false);
+            _instantiatedPopups.Remove(popup);
+            onClaim?.Invoke();
+            onHide?.Invoke();
+        }).AddTo(popup);
+        popup.OnClickClaimWithWatchAd.Where(_ => popup.IsActive).Subscribe(_ =>
+        {
+            if (!canShowAd) return;
+            canShowAd = false;
+            InGameUtility.PlayInGameRewardVideoAd(RewardType.None, () =>
+            {
+                popup.Hide(false);
+                _instantiatedPopups.Remove(popup);
+                AnalyticsService.I.SendPopupRewardEvent(Lap, rewardType);
+                onClaimWithAd?.Invoke();
+                onHide?.Invoke();
+            }, () => canShowAd = true, null);
+        }).AddTo(popup);
+        popup.Show(title, rewardType);
+        return popup;
+    }
+
+    public void HideAll(bool skipMotion)
+    {
+        foreach (var popup in _instantiatedPopups)
+        {
+            if (popup.IsActive) popup.Hide(skipMotion);
+        }
+        _instantiatedPopups.Clear();
+    }
+}

@@ -1,0 +1,141 @@
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.Haptics;
+using Delvo.Game.Framework.Popups;
+using Delvo.Game.Framework.Resources;
+using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Services;
+using Delvo.Game.Stage.Display;
+using Delvo.Game.Stage.Effects;
+using Delvo.Game.Startup.Ads;
+using Delvo.Game.Startup.Analytics;
+using Delvo.Platform.Scenes;
+using R3;
+
+namespace Delvo.Game.Stage;
+
+/// <summary>
+/// The root of the stage scene: it makes the play model, puts the display up and hands it the
+/// model, restores the saved progress, wires the stage controller and starts the start popups.
+/// On "Clear" it closes the stage and loads the next one. Everything of a stage lives exactly as
+/// long as this scene; every clear and every return from a side scene builds it again.
+/// </summary>
+public sealed partial class InGamePresenter(InGameView view) : Component
+{
+    public const string DisplayPath = "Prefabs/UI/";
+    private InGameModel? _model;
+    private IDisposable? _popupSequenceDisp;
+
+    public InGameModel Model => _model ?? throw new InvalidOperationException("The stage has not started.");
+
+    protected override void OnCreated()
+    {
+        Host.Clock.TimeScale = 1;
+        ZKPopupManager.I?.HideWallet();
+        ZKPopupManager.I?.HideLoading();
+        AdService.I.ShowBannerBottom();
+        Init();
+    }
+
+    public void Init()
+    {
+        var model = _model = new InGameModel();
+        var name = Parameters.I.Data.RewardBtnBottomUi ? "Button_Reward_UI" : "UI";
+        var display = ZKResource.LoadTemplate(DisplayPath + name, ZKResource.LoadType.BuildIn) ?? throw new InvalidOperationException($"No display at {DisplayPath + name}.");
+        // A root of its own: the display's canvas takes the whole screen.
+        var hud = display.Instantiate().Get<UIPresenter>() ?? throw new InvalidOperationException("The display has no presenter on its root.");
+        hud.Init(model);
+        InitStartPopups(model);
+        ProgressService.I.Init();
+        model.LoadFromDB();
+        AutoAdManager.I?.ChangeSetting();
+        QuestService.I.UnlockByDepth(model.StageNumber, model.CurrentDepth.CurrentValue);
+        AnalyticsService.I.SendStartStageEventIfNotYet(model.TotalStageNumber);
+        Bind();
+        SetEvent();
+        (Game.I ?? throw new InvalidOperationException("The stage has no controller.")).Init(model);
+        ProfitEffectManager.I?.Init();
+        StartPopupSequence();
+    }
+
+    private void Bind()
+    {
+        var model = Model;
+        model.CurrentDepth.Subscribe(OnDepth).AddTo(this);
+        model.IsPause.Subscribe(OnPause).AddTo(this);
+    }
+
+    private void SetEvent()
+    {
+        Host.Broker.Receive<string>().Where(e => e == GlobalEventName.Clear).Subscribe(_ => ClearGame()).AddTo(this);
+        Host.Timers.Schedule(0, () => AdService.I.ShowBannerBottom(), period: 10).AddTo(this);
+    }
+
+    /// <summary>Waits, a second at a time, for a video to be ready, then runs the start popups once.</summary>
+    public void StartPopupSequence() =>
+        _popupSequenceDisp = Observable.Interval(TimeSpan.FromSeconds(1)).Where(_ => AdService.I.IsRewardReady()).Take(1).Subscribe(_ =>
+        {
+            _popupSequenceDisp?.Dispose();
+            StartPopupSequenceAsync().Forget();
+        }).AddTo(this);
+
+    /// <summary>
+    /// Closes the stage. The progress carried into the next stage, the next stage's number and lap,
+    /// and the forgotten plates are stored together: a crash in between leaves either the stage
+    /// before its clear or the next one, never a mixture.
+    /// </summary>
+    public void ClearGame()
+    {
+        var model = Model;
+        using (var batch = SQLiteHelper.I.Batch())
+        {
+            model.Save();
+            var lap = ProgressService.I.CumulativeStageNumber;
+            ReviewService.I.IncreaseClearCountForReview();
+            AnalyticsService.I.SendClearStageEvent(lap);
+            AnalyticsService.I.SendAttributionClearEvent(lap);
+            var next = StageService.I.GetNextStageNumber(PlayerService.I.CurrentStageNum, lap);
+            PlayerService.I.SetCurrentStageNumber(next);
+            ZKVibrateManager.I?.PlayVibrate(VibrateType.Medium);
+            var money = model.Money.Value;
+            ProgressService.I.UpdateProgress(p =>
+            {
+                p.WeaponPower = 0;
+                p.WeaponIncome = 0;
+                p.LastBonusPlateLevel = 0;
+                p.IsRewardWeapon = false;
+                p.CurrentDepth = 0;
+                p.AddCount = 1;
+                p.MergeCount = 1;
+                p.Money = money;
+                p.ShipLevel = 1;
+                p.ShipSkinNumber = 1;
+                p.SpeedLevel = 1;
+                p.IncomeLevel = 1;
+            });
+            PlayerPlateService.I.ResetPlayerStagePlate();
+            ProgressService.I.UpdatePropellers([1]);
+            ProgressService.I.IgnoreUpdatesUntilNextInit();
+            ProgressService.I.AddCumulativeStageNumber();
+            AnalyticsService.I.ClearAnalyticsCountsInStage();
+            MuseumService.I.ResetPlayTimeReward();
+            batch.Commit();
+        }
+        view.ShowReviewPopup();
+        _ = Host.Scenes.LoadAsync(GlobalSceneName.InGame);
+    }
+
+    protected override void OnDestroyed() => _model?.Dispose();
+}
+
+/// <summary>The stage root's companion: it turns the review off once it has been asked for.</summary>
+public sealed class InGameView : Component
+{
+    public void Init(int stageNum) { }
+
+    public void ShowReviewPopup()
+    {
+        if (!ReviewService.I.ShouldShowReview()) return;
+        ReviewService.I.SetEnabledReview(false);
+        ReviewService.I.SetEnabledFirstReview(false);
+    }
+}
