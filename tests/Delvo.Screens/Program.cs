@@ -1,7 +1,12 @@
 using Delvo.Desktop;
 using Delvo.Desktop.Launch;
 using Delvo.Desktop.Rendering;
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Services.Rewards;
+using Delvo.Game.Stage;
+using Delvo.Game.Stage.Offers;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Consent;
@@ -33,7 +38,7 @@ public static class Program
 }
 
 /// <summary>A screen to visit: its file name, how to get there, and how to leave it again.</summary>
-internal sealed record Stop(string Name, Action<GameHost> Enter, Action<GameHost>? Leave = null);
+internal sealed record Stop(string Name, Action<GameHost> Enter, Action<GameHost>? Leave = null, Func<GameHost, bool>? Ready = null);
 
 internal static class Tour
 {
@@ -49,7 +54,22 @@ internal static class Tour
         new("ad-interstitial", _ => AdService.I.MediationInterstitialAdInstance.Show(), host => Tap(host, "CLOSE")),
         new("ad-rewarded", _ => AdService.I.ShowRewardVideoAd(), host => Tap(host, "SKIP")),
         new("ad-debugger", _ => AdService.I.ShowMediationDebugger(), host => Tap(host, "CLOSE")),
+        new("stage", _ => { }, Ready: InStage),
+        new("stage-offer", _ => RewardPopUpManager.I!.Show("Dig faster!", RewardType.BoostSpeed, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
+        new("stage-offer-weapon", _ => RewardPopUpManager.I!.Show("A new pick!", RewardType.FreeNextShip, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
+        new("stage-long-offer", _ => RewardPopUpManager.I!.ShowJetBoost("Auto tap", RewardType.LongAutoTap, null, null, null, false), _ => RewardPopUpManager.I!.HideAll(true), InStage),
+        new("stage-treasure", _ => Open<TreasureBoxPopup>(Popup.TreasureBoxPopup, p => p.Init(Game.Stage.Game.I!.Model, new StageTreasureBoxDTO { Id = 1, RewardCoin = 250, TreasureRewardType = "Coin" })), ClosePopups, InStage),
     ];
+
+    // The stage has run a little: its crew is at work and its display has settled.
+    private static bool InStage(GameHost host)
+    {
+        if (host.Scenes.Active.Name != GlobalSceneName.InGame) return false;
+        if (_stageSince < 0) _stageSince = host.Clock.UnscaledTime;
+        return host.Clock.UnscaledTime - _stageSince > 4;
+    }
+
+    private static double _stageSince = -1;
 
     private static void Open<T>(Popup kind, Action<T>? init = null) where T : BasePopup
     {
@@ -96,6 +116,7 @@ internal sealed class TourDrawer(ISceneDrawer inner, string output, IReadOnlyLis
         var now = host.Clock.UnscaledTime;
         if (_enteredAt < 0)
         {
+            if (stop.Ready is { } ready && !ready(host)) return;
             host.Invoke(() => stop.Enter(host));
             _enteredAt = now;
             return;

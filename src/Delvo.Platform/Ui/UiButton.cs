@@ -61,7 +61,8 @@ public sealed class UiButton : Component, IPressHandler, IReleaseHandler, ITapHa
     protected internal override void OnCreated()
     {
         Target ??= Get<UiGraphic>();
-        _normalSprite = (Target as UiImage)?.Sprite;
+        // A button switched off before its own creation step already wears its disabled sprite.
+        if (Target is UiImage img && img.Sprite != DisabledSprite && img.Sprite != PressedSprite) _normalSprite = img.Sprite;
         ApplyLook();
     }
 

@@ -61,4 +61,31 @@ public sealed class StageSceneTests
         Assert.Equal(lap + 1, boot.Get(() => ProgressService.I.CumulativeStageNumber));
         Assert.InRange(boot.Get(() => Model(boot).Money.Value), 1234, 1400);
     }
+
+    [Fact]
+    public void A_game_closed_after_the_goal_plate_opens_the_goal_box_again_and_it_pays_once()
+    {
+        using var boot = Enter();
+        var stage = boot.Get(() => Model(boot).StageNumber);
+        var goal = boot.Get(() => FieldService.I.GetClearDepth(stage));
+        var lap = boot.Get(() => ProgressService.I.CumulativeStageNumber);
+        boot.Do(() => ProgressService.I.UpdateProgress(p =>
+        {
+            p.CurrentDepth = goal;
+            p.Money = 100;
+        }));
+        // As if the game died here: the stage's save on the way out is not made.
+        boot.Do(ProgressService.I.IgnoreUpdatesUntilNextInit);
+        boot.Restart();
+        boot.PlayUntilStage();
+        boot.Game.PlayUntilShown<TreasureBoxPopup>(10);
+        var coins = boot.Get(() => FieldService.I.GetTreasureBoxes(stage).First(b => b.IsGoal == 1).RewardCoin);
+        boot.Game.Seconds(1);
+        boot.Game.Click(boot.Game.FindButton($"${(int)coins} is enough"));
+        boot.Game.Seconds(2);
+        Assert.Equal(lap + 1, boot.Get(() => ProgressService.I.CumulativeStageNumber));
+        var next = Model(boot);
+        Assert.InRange(boot.Get(() => next.Money.Value), 100 + coins, 100 + coins + 50);
+        Assert.Equal(0, boot.Get(() => next.CurrentDepth.CurrentValue));
+    }
 }

@@ -60,7 +60,7 @@ public static class HudTemplate
         var museum = EntryButton(entries, "museum", "icon_museum", 1, out var museumNoti);
         var gaugeRoot = Kit.Node((UiNode)museum.Node, "gauge", new Vector2(72, 14), new Vector2(0.5f, 0), new Vector2(0, 6));
         var gauge = ProgressBar.Create(gaugeRoot, "pool", new Vector2(72, 14), T.Coin);
-        var museumView = museum.Node.Add(new MuseumButtonView(museum.Button, museumNoti, gaugeRoot, gauge.FillImage));
+        var museumView = museum.Node.Add(new MuseumButtonView(museum.Button, museumNoti, gaugeRoot, gauge));
 
         ControlBar(final);
         TapHint(final);
@@ -85,7 +85,7 @@ public static class HudTemplate
         var root = Kit.Node(parent, "stamina", new Vector2(224, 20), new Vector2(0.5f, 1), new Vector2(0, -T.Margin - 72));
         var performance = ProgressBar.Create(root, "performance", new Vector2(224, 20), Color.Hex("#FFE27A"));
         var current = ProgressBar.Create(Kit.Fill(root, "current"), "current", new Vector2(224, 20), T.Go, Color.White.WithAlpha(0));
-        return root.Add(new StaminaView(current.FillImage, performance.FillImage));
+        return root.Add(new StaminaView(current, performance));
     }
 
     private static StageProgressView DepthBar(UiNode parent)
@@ -206,10 +206,11 @@ public static class HudTemplate
 
     private static TapInstructionView TapHint(UiNode parent)
     {
-        var root = Kit.Node(parent, "tap hint", new Vector2(400, 220), at: new Vector2(0, -40));
+        // Below the crew, so that the hint never hides a digger.
+        var root = Kit.Node(parent, "tap hint", new Vector2(400, 200), at: new Vector2(0, -210));
         var whole = Kit.Fill(root, "whole");
         var message = Kit.Bright(Kit.Node(whole, "message", new Vector2(400, 56), new Vector2(0.5f, 1), new Vector2(0, -28)), "", T.FontSize.Message);
-        var hand = Kit.Node(root, "hand", new Vector2(112), at: new Vector2(40, -40));
+        var hand = Kit.Node(root, "hand", new Vector2(96), at: new Vector2(0, -30));
         var handImage = Kit.Image(hand, "icon_hand");
         handImage.HitTarget = false;
         message.HitTarget = false;

@@ -53,10 +53,10 @@ public static class OfferTemplates
         frame.CloseButton.Node.SetActive(false);
         var panel = frame.Panel;
         var main = (UiTransform)frame.MainButton.Node.Transform;
-        main.SizeDelta = new Vector2(224, T.ButtonHeight);
-        main.AnchoredPosition = new Vector2(-124, -248);
-        var watch = FatButton.Create(panel, "watch", "WATCH", ButtonKind.Video, "icon_video", new Vector2(224, T.ButtonHeight));
-        ((UiTransform)watch.Node.Transform).AnchoredPosition = new Vector2(124, -248);
+        main.SizeDelta = new Vector2(236, T.ButtonHeight);
+        main.AnchoredPosition = new Vector2(-126, -248);
+        var watch = FatButton.Create(panel, "watch", "WATCH", ButtonKind.Video, "icon_video", new Vector2(236, T.ButtonHeight));
+        ((UiTransform)watch.Node.Transform).AnchoredPosition = new Vector2(126, -248);
         var left = Side(panel, -124);
         var right = Side(panel, 124);
         var multiplier = Kit.Bright(Kit.Node(panel, "multiplier", new Vector2(120, 72), at: new Vector2(0, 40)), "x2", T.FontSize.Title);

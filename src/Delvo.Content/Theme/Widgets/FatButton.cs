@@ -21,6 +21,7 @@ public sealed class FatButton : Component
     private const float IconGap = 8;
     private ButtonKind _kind;
     private int _laidOut = -1;
+    private string? _laidText;
 
     private FatButton(UiButton button, UiImage face, UiNode content, Label caption, UiImage? icon, ButtonKind kind)
     {
@@ -107,9 +108,10 @@ public sealed class FatButton : Component
         _ => "button_grey",
     };
 
+    // A caption changed through its label, rather than through Text, is laid out again too.
     protected override void OnLateUpdate()
     {
-        if (_laidOut != Content.Rect.SizeVersion) Arrange();
+        if (_laidOut != Content.Rect.SizeVersion || !ReferenceEquals(_laidText, Caption.Text)) Arrange();
     }
 
     /// <summary>Centres icon and caption as one group on the face.</summary>
@@ -117,6 +119,7 @@ public sealed class FatButton : Component
     {
         var area = Content.Rect.Size;
         _laidOut = Content.Rect.SizeVersion;
+        _laidText = Caption.Text;
         var iconSize = Icon is null ? 0 : MathF.Min(area.Y * 0.92f, 72);
         var gap = Icon is null || Caption.Text.Length == 0 ? 0 : IconGap;
         var room = MathF.Max(0, area.X - iconSize - gap);

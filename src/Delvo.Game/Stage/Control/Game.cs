@@ -71,6 +71,19 @@ public sealed partial class Game(PlayerController playerController, Node goal) :
         _model.GoalPositionKM.Value = FieldService.I.GetClearDepth(_model.Stage.Id);
         playerController.ChangePosition(_model.CurrentDepth.CurrentValue, 0);
         Bind();
+        OpenGoalBoxIfPassed();
+    }
+
+    // A game closed between the goal plate's break and its box's close comes back at the goal
+    // with the box already gone from the column: the box opens again, so the stage can be left.
+    private void OpenGoalBoxIfPassed()
+    {
+        var goalDepth = _model.GoalPositionKM.Value;
+        if (goalDepth <= 0 || _model.CurrentDepth.CurrentValue < goalDepth) return;
+        var box = FieldService.I.GetTreasureBoxes(_model.StageNumber).FirstOrDefault(b => b.IsGoal == 1);
+        if (box is null) return;
+        Host.Timers.Schedule(1.5, () => OpenTreasureBoxPopup(box)).AddTo(this);
+        _model.SetPause(true);
     }
 
     public bool CanGiveReward(RewardType rewardType) => _effects.CanGiveReward(rewardType);

@@ -38,7 +38,7 @@ public class BaseButtonView(UiButton btn, UiImage noti) : Component
 }
 
 /// <summary>The museum button: shown once the museum is open, with a gauge of its coin pool and a badge when the pool is full.</summary>
-public sealed class MuseumButtonView(UiButton btn, UiImage noti, Node gaugeRoot, UiImage gauge) : BaseButtonView(btn, noti)
+public sealed class MuseumButtonView(UiButton btn, UiImage noti, Node gaugeRoot, IFillTarget gauge) : BaseButtonView(btn, noti)
 {
     private MuseumModel? _model;
 

@@ -1,17 +1,16 @@
 using Delvo.Game.Services;
 using Delvo.Platform.Animation;
 using Delvo.Platform.Scenes;
-using Delvo.Platform.Ui;
 
 namespace Delvo.Game.Stage.Display;
 
 /// <summary>The crew's stamina gauge; its second bar holds the level at which tapping began and drains when tapping stops.</summary>
-public sealed class StaminaView(UiImage staminaBar, UiImage performanceBar) : Component
+public sealed class StaminaView(IFillTarget staminaBar, IFillTarget performanceBar) : Component
 {
     private Tween _tweener;
 
     /// <summary>The current stamina's bar, which the display fills.</summary>
-    public UiImage StaminaBar => staminaBar;
+    public IFillTarget StaminaBar => staminaBar;
 
     public void Init() => Node.SetActive(ParameterService.I.GetBool("character_stamina_enable"));
 
