@@ -26,6 +26,8 @@ public static class ModelContent
             r.Register(DiggerTemplate.MeshesPath(l), () => DiggerModel.Build(l));
             r.Register(DiggerTemplate.MaterialPath(l), () => new Material { Name = $"Digger_{l}", Smoothness = l == 5 ? 0.55f : 0.22f, Metallic = l == 5 ? 0.25f : 0 });
             r.RegisterTemplate(DiggerTemplate.Path(l), parent => DiggerTemplate.Build(host, l, parent));
+            // The bonus-digger offers show the digger by the name the offer gives it.
+            r.RegisterTemplate($"Prefabs/Chara/Digger {l}", parent => DiggerTemplate.Build(host, l, parent));
         }
         r.Register(PlatePath, () => PlateModel.Build());
         r.Register(ChunkPath, () => PlateModel.Chunk());

@@ -89,3 +89,67 @@ public sealed class StageSceneTests
         Assert.Equal(0, boot.Get(() => next.CurrentDepth.CurrentValue));
     }
 }
+
+public sealed class StageClearTests
+{
+    private static bool Level2(BootedGame boot) =>
+        boot.Game.All<StageProgressView>().Any(v => v.Node.GetInChildren<Platform.Ui.Label>()!.Text == "LEVEL 2");
+
+    [Fact]
+    public void A_player_digs_a_fresh_install_through_every_purchase_and_boost_into_level_2()
+    {
+        using var boot = BootedGame.Start(new BootSetup { RealStage = true });
+        boot.PlayUntilStage();
+        var model = boot.Get(() => Game.Stage.Game.I!.Model);
+        Assert.True(boot.Game.Shows("Tap here to add an engine!") || boot.Get(() => !model.CanAddWithEnoughMoney), "the tutorial waits for the first digger");
+        var player = new SteadyPlayer(boot) { TakesBoosts = true, Wanted = { "Digger", "Merge", "Ship", "Speed", "Income" } };
+        var sawBox = false;
+        bool Done(Func<InGameModel, bool> what) => boot.Get(() => what(model));
+        player.PlayUntil(() =>
+        {
+            sawBox |= boot.Game.All<TreasureBoxPopup>().Count > 0;
+            return Done(m => m.ShipLevel.Value >= 2 && m.MergeCount.Value >= 1 && m.SpeedLevel.Value >= 2 && m.IncomeLevel.Value >= 2) && sawBox
+                && Done(m => m.AutoTapReward.ExpiredTime.Value > 0 && m.BoostSpeedReward.ExpiredTime.Value > 0 && m.BoostIncomeReward.ExpiredTime.Value > 0)
+                && Done(m => m.JetBoost.CooldownEndTime.Value > 0);
+        }, 15 * 60);
+        Assert.True(Done(m => m.AddCount.Value >= 1), "a digger was bought");
+
+        // Closed and started again, the stage is where it was.
+        var (money, depth, crew) = boot.Get(() => (model.Money.Value, model.CurrentDepth.CurrentValue, string.Join(",", model.Propellers.Select(p => p.Level))));
+        boot.Restart();
+        boot.PlayUntilStage();
+        model = boot.Get(() => Game.Stage.Game.I!.Model);
+        Assert.Equal(depth, boot.Get(() => model.CurrentDepth.CurrentValue));
+        Assert.InRange(boot.Get(() => model.Money.Value), money, money + 1000);
+        Assert.Equal(crew, boot.Get(() => string.Join(",", model.Propellers.Select(p => p.Level))));
+
+        player = new SteadyPlayer(boot);
+        player.PlayUntil(() => Level2(boot), 15 * 60);
+        Assert.Equal(2, boot.Get(() => ProgressService.I.CumulativeStageNumber));
+    }
+}
+
+public sealed class FrameRateTests
+{
+    // Money earned by an untouched crew in one minute of play at the given frame rate, and the pay of one swing.
+    private static (float Earned, float Swing) Minute(int fps)
+    {
+        using var boot = BootedGame.Start(new BootSetup { RealStage = true });
+        boot.PlayUntilStage();
+        boot.Game.Seconds(1);
+        var model = boot.Get(() => Game.Stage.Game.I!.Model);
+        var start = boot.Get(() => model.Money.Value);
+        boot.Game.Frames(60 * fps, fps);
+        var swing = boot.Get(() => model.CalculateIncomeOnePerson(model.Propellers[0].Income, true));
+        return (boot.Get(() => model.Money.Value) - start, swing);
+    }
+
+    [Fact]
+    public void An_untouched_crew_earns_the_same_minute_at_30_and_at_144_frames_a_second()
+    {
+        var slow = Minute(30);
+        var fast = Minute(144);
+        Assert.True(slow.Earned > 0, "the crew earns without a tap");
+        Assert.InRange(fast.Earned, slow.Earned - slow.Swing, slow.Earned + slow.Swing);
+    }
+}

@@ -45,7 +45,7 @@ public static class HudTemplate
         // Down the right edge; with the rewards at the bottom, in a row above the entry buttons.
         var offers = rewardsAtBottom
             ? Kit.Node(final, "offers", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-100, EntryY + 150))
-            : Kit.Node(final, "offers", new Vector2(0, 640), new Vector2(1, 0.5f), new Vector2(-100, 96));
+            : Kit.Node(final, "offers", Vector2.Zero, Vector2.One, new Vector2(-100, -196));
         var nextShip = SideOffer(offers, "next ship", "icon_ship", 0, false, rewardsAtBottom);
         var autoTap = SideOffer(offers, "auto tap", "icon_autotap", 1, true, rewardsAtBottom);
         var speed = SideOffer(offers, "speed", "icon_speed", 2, true, rewardsAtBottom);
@@ -105,7 +105,7 @@ public static class HudTemplate
 
     private static RewardButtonView SideOffer(UiNode parent, string name, string icon, int row, bool timed, bool inRow)
     {
-        const float Size = 104;
+        const float Size = 88;
         var at = inRow ? new Vector2(-row * (Size + 12), 0) : new Vector2(0, -(Size / 2 + 14) - row * (Size + 24));
         var slot = Kit.Node(parent, name, new Vector2(Size, Size + 28), new Vector2(0.5f, 1), at);
         var view = Kit.Node(slot, "offer", new Vector2(Size, Size + 28), at: new Vector2(28.8f, 0));

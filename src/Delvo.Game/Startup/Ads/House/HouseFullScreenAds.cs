@@ -80,7 +80,9 @@ internal sealed class HouseFullScreenAds(HouseAdNetwork network, FullScreenForma
         view.Close.OnClick.Take(1).Subscribe(_ =>
         {
             view.Node.Destroy();
-            clock.TimeScale = timeScale;
+            // Put back only what this ad stopped: a game that stopped its clock for the ad, or has
+            // already started it again on the reward, keeps its own say over it.
+            if (clock.TimeScale == 0 && timeScale != 0) clock.TimeScale = timeScale;
             _units[adUnitId] = UnitState.Empty;
             Hidden?.Invoke(info);
         }).AddTo(view);
