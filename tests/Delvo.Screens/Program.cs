@@ -55,11 +55,21 @@ internal static class Tour
         new("ad-rewarded", _ => AdService.I.ShowRewardVideoAd(), host => Tap(host, "SKIP")),
         new("ad-debugger", _ => AdService.I.ShowMediationDebugger(), host => Tap(host, "CLOSE")),
         new("stage", _ => { }, Ready: InStage),
+        new("stage-busy", _ => Busy(), Ready: InStage),
         new("stage-offer", _ => RewardPopUpManager.I!.Show("Dig faster!", RewardType.BoostSpeed, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-offer-weapon", _ => RewardPopUpManager.I!.Show("A new pick!", RewardType.FreeNextShip, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-long-offer", _ => RewardPopUpManager.I!.ShowJetBoost("Auto tap", RewardType.LongAutoTap, null, null, null, false), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-treasure", _ => Open<TreasureBoxPopup>(Popup.TreasureBoxPopup, p => p.Init(Game.Stage.Game.I!.Model, new StageTreasureBoxDTO { Id = 1, RewardCoin = 250, TreasureRewardType = "Coin" })), ClosePopups, InStage),
     ];
+
+    // Five diggers, the jet boost and rain: the busiest the stage gets.
+    private static void Busy()
+    {
+        var game = Game.Stage.Game.I!;
+        for (var i = 0; i < 4; i++) game.PlayerController.AddEngine(i + 2, true, null);
+        game.Model.JetBoost.Activate(false);
+        Game.Stage.Cameras.CameraController.I!.EnableRain();
+    }
 
     // The stage has run a little: its crew is at work and its display has settled.
     private static bool InStage(GameHost host)
