@@ -35,7 +35,7 @@ public static class MuseumScene
         var (camera, brain) = Cameras(world);
         Lights(world);
         Room(host, world);
-        var exit = HallTemplates.Door(host, world, new Vector3(-HalfWidth + 0.2f, 0, -15), 90);
+        var exit = HallTemplates.Door(host, world, new Vector3(-HalfWidth + 0.2f, 0, -15), -90);
         var cashier = HallTemplates.Cashier(host, world, new Vector3(7.5f, 0, -13));
         var stands = new List<DisplayStandGimmick>();
         for (var i = 0; i < StandCount; i++) stands.Add(HallTemplates.Stand(host, world, i + 1, StandPositions[i]));

@@ -13,19 +13,18 @@ namespace Delvo.Game.Tests.Museum;
 /// <summary>
 /// A booted game from a fresh install whose stand-in stage has found the first object of stage 1
 /// and announces the museum as the stage does, and whose stand-in washing game washes the selected
-/// object, lingers on its clear for <see cref="WashMinutes"/> and goes back where it came from.
+/// object and goes back where it came from.
 /// The player walks with the joystick only, steering by where things are seen.
 /// </summary>
 public sealed class MuseumVisit : IDisposable
 {
-    public const double WashMinutes = 2.5;
 
     private static readonly Vector2 StickAt = new(320, 360);
 
     private MuseumVisit(BootedGame boot)
     {
         Boot = boot;
-        boot.Do(() => boot.Host.Scenes.Register(GlobalSceneName.WashGame, _ => new Node("wash stand-in").Add(new WashStandIn(boot))));
+        boot.Do(() => boot.Host.Scenes.Register(GlobalSceneName.WashGame, _ => new Node("wash stand-in").Add(new WashStandIn())));
     }
 
     public static MuseumVisit Start(Action<Node>? stage = null) =>
@@ -59,6 +58,17 @@ public sealed class MuseumVisit : IDisposable
         Game.Seconds(1.2);
     }
 
+    /// <summary>Leaves by the back button, plays the stage for some minutes, and comes back as the stage's museum button would bring the player.</summary>
+    public void PlayTheStageFor(TimeSpan time)
+    {
+        Game.Click(Game.All<Delvo.Platform.Ui.UiButton>().Single(b => b.Node.Name == "Back"));
+        Boot.PlayUntilStage();
+        Game.WallClock.Advance(time);
+        Boot.Do(() => Boot.Host.Scenes.Load(GlobalSceneName.Museum));
+        Game.Until(() => Boot.ActiveScene == GlobalSceneName.Museum && Game.All<CharaPresenter>().Count > 0, 10, "the museum");
+        Game.Seconds(1.2);
+    }
+
     /// <summary>Holds the joystick toward <paramref name="target"/> on the floor, steering each few frames, until <paramref name="until"/>.</summary>
     public void WalkTo(Vector3 target, Func<bool> until, double timeoutSeconds = 20)
     {
@@ -68,7 +78,7 @@ public sealed class MuseumVisit : IDisposable
         var frames = 0;
         while (!until())
         {
-            if (frames++ > timeoutSeconds * 60) throw new TimeoutException($"Walking to {target} from {PlayerAt}.{Game.Showing()}");
+            if (frames++ > timeoutSeconds * 60) throw new TimeoutException($"Walking to {target} from {PlayerAt} in {Player.Model!.CurrentStateType.CurrentValue}.{Game.Showing()}");
             var to = target - PlayerAt;
             var dir = to.LengthSquared() < 1e-4f ? Vector2.Zero : Vector2.Normalize(new Vector2(to.X, to.Z));
             // Screen y is up, as the hall's z is away from the camera.
@@ -81,7 +91,37 @@ public sealed class MuseumVisit : IDisposable
 
     public void WalkTo(Node target, Func<bool> until) => WalkTo(Get(() => target.Transform.Position), until);
 
+    /// <summary>Close enough to have walked into a figure's trigger.</summary>
+    public bool Near(Node figure)
+    {
+        var d = Get(() => figure.Transform.Position) - PlayerAt;
+        return new Vector2(d.X, d.Z).Length() < 1.25f;
+    }
+
     public DisplayStandGimmick Stand(int index) => Get(() => Game.Find<FieldView>().DisplayStands[index]);
+
+    /// <summary>Rich visitors come to every visit, one or two of them, and each asks for a video when <paramref name="video"/>.</summary>
+    public void AlwaysRichVisitors(bool? video = null)
+    {
+        // After start-up, which loads the master data over anything set before.
+        Boot.PlayUntilStage();
+        Boot.Do(() => RichVisitors(video));
+    }
+
+    private static void RichVisitors(bool? video)
+    {
+        foreach (var p in DBModel.I.Game.Parameter.Values.Where(p => p.Keyword == "museum_rich_man_appear_rate")) p.Number = 1;
+        if (video is { } v) DBModel.I.Game.MuseumRichMan.Cache = [new() { Id = 1, MuseumRichManId = 1, StageNumber = 1, AppearWeight = 1, Coin = 300, IsRewardVideoAd = v ? 1 : 0 }];
+        MuseumRichManService.I.Init();
+    }
+
+    /// <summary>Watches the house video to its end and collects the reward.</summary>
+    public void WatchVideo()
+    {
+        Game.PlayUntilShown("SKIP", 5);
+        Game.Until(() => Game.Shows("COLLECT"), 10, "the end of the video");
+        Game.Click("COLLECT");
+    }
 
     public void Dispose() => Boot.Dispose();
 
@@ -89,6 +129,8 @@ public sealed class MuseumVisit : IDisposable
     {
         protected override void OnStarted()
         {
+            // As the stage does when it starts: the museum's play clock is brought up to date and runs on.
+            MuseumService.I.UpdatePlayTimeRreward(true);
             var lap = ProgressService.I.CumulativeStageNumber;
             if (!WashObjectService.I.IsUnlock(1, lap)) WashObjectService.I.Unlock(1, PlayerService.I.CurrentStageNum, lap);
             if (MuseumService.I.IsCompleteUnlockAppeal() || !MuseumService.I.IsUnlock(0)) return;
@@ -98,7 +140,7 @@ public sealed class MuseumVisit : IDisposable
         }
     }
 
-    private sealed class WashStandIn(BootedGame boot) : Component
+    private sealed class WashStandIn : Component
     {
         protected override void OnStarted()
         {
@@ -110,7 +152,6 @@ public sealed class MuseumVisit : IDisposable
 
         private System.Collections.IEnumerator Linger()
         {
-            boot.Game.WallClock.Advance(TimeSpan.FromMinutes(WashMinutes));
             yield return null;
             Host.Scenes.Load(WashObjectService.I.PrevSceneName!);
         }

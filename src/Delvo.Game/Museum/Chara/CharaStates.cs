@@ -61,8 +61,10 @@ public sealed class NormalState(CharaModel model, CharacterController controller
     {
         if (!_model.IsEnterable || c.Node.Tag != GlobalTagName.MuseumGimmick) return;
         if (c.Node.Get<BaseGimmick>() is not { CanActive: true } gimmick) return;
-        gimmick.Activate(() => _model.ChangeState(CharaStateType.Normal));
+        // Standing still first: a gimmick may be done at once (a video that is not ready fails
+        // inside Activate), and its completion must then find the digger standing, to free it.
         _model.ChangeState(CharaStateType.Ready);
+        gimmick.Activate(() => _model.ChangeState(CharaStateType.Normal));
     }
 
     /// <summary>Turns a direction toward another by at most <paramref name="maxRadians"/>, keeping its length.</summary>
