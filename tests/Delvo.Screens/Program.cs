@@ -1,7 +1,11 @@
 using Delvo.Desktop;
 using Delvo.Desktop.Launch;
 using Delvo.Desktop.Rendering;
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.Museum;
+using Delvo.Game.Services;
+using Delvo.Game.WashGame;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Consent;
@@ -49,6 +53,11 @@ internal static class Tour
         new("ad-interstitial", _ => AdService.I.MediationInterstitialAdInstance.Show(), host => Tap(host, "CLOSE")),
         new("ad-rewarded", _ => AdService.I.ShowRewardVideoAd(), host => Tap(host, "SKIP")),
         new("ad-debugger", _ => AdService.I.ShowMediationDebugger(), host => Tap(host, "CLOSE")),
+        new("popup-museum-unlock", _ => Open<MuseumUnlockPopup>(Popup.MuseumUnlockPopup), ClosePopups),
+        new("museum-empty", host => host.Scenes.Load(GlobalSceneName.Museum)),
+        new("popup-wash-play", _ => Open<WashGamePlayPopup>(Popup.WashGamePlayPopup, p => p.Init(MuseumTour.StageObjects()[^1])), ClosePopups),
+        new("museum-full", host => MuseumTour.FillHall(host)),
+        new("popup-museum-reward", _ => Open<MuseumRewardPopup>(Popup.MuseumRewardPopup, p => p.Init(2000, ProgressService.I.GetCurrentProgress().Money, 2)), ClosePopups),
     ];
 
     private static void Open<T>(Popup kind, Action<T>? init = null) where T : BasePopup
@@ -102,6 +111,7 @@ internal sealed class TourDrawer(ISceneDrawer inner, string output, IReadOnlyLis
         }
         if (now - _enteredAt < Settle) return;
         Save(Path.Combine(output, stop.Name + ".png"), x, y, width, height);
+        if (inner is SceneDrawer drawer) Console.WriteLine($"{stop.Name}: {drawer.DrawCalls} draw calls");
         if (stop.Leave is { } leave) host.Invoke(() => leave(host));
         _enteredAt = -1;
         _next++;

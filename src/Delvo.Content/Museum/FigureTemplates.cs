@@ -92,12 +92,12 @@ public static class FigureTemplates
     {
         var r = host.Resources;
         var balloon = new Node(name, parent);
-        balloon.Transform.LocalPosition = new Vector3(0, 2.9f, 0);
+        balloon.Transform.LocalPosition = new Vector3(0, 2.55f, 0);
         balloon.Transform.LocalRotation = MathX.Euler(38, 0, 0);
         balloon.Add(new MeshRenderer(r.Load<Mesh>(MuseumContent.BalloonPath(fill))!, r.Load<Material>(StageMaterials.Toy)!) { CastShadows = false });
         var textNode = new Node("Text", balloon);
-        textNode.Transform.LocalPosition = new Vector3(0, 0.02f, -0.16f);
-        var text = textNode.Add(new WorldText { Font = ThemeAssets.Font, Size = 0.55f, Color = Color.White, OutlineWidth = 0.12f });
+        textNode.Transform.LocalPosition = new Vector3(0, 0.02f, -0.12f);
+        var text = textNode.Add(new WorldText { Font = ThemeAssets.Font, Size = 0.4f, Color = Color.White, OutlineWidth = 0.12f });
         return (balloon, text);
     }
 }

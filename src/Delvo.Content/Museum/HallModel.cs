@@ -11,7 +11,10 @@ namespace Delvo.Content.Museum;
 /// </summary>
 public static class HallModel
 {
-    public const float HalfWidth = 12, Back = -22, Front = 14, WallHeight = 4.5f;
+    public const float HalfWidth = 9, Back = -21, Front = 5, WallHeight = 4f;
+
+    // The floor runs on past the near side, under the camera, so that no edge of the room is seen.
+    private const float FloorBack = -31;
 
     public static readonly Color Wood = Color.Hex("#C98A4B"), WoodDark = Color.Hex("#8E5A32"), Cream = Color.Hex("#FFF1D6"), Wall = Color.Hex("#F2C9A0");
     public static readonly Color Carpet = Color.Hex("#D8434F"), CarpetEdge = Color.Hex("#FFC531"), Marble = Color.Hex("#F4EEE6"), Brass = Color.Hex("#F2B632");
@@ -23,14 +26,14 @@ public static class HallModel
         var b = new MeshBuilder();
         for (var x = -HalfWidth; x < HalfWidth; x += 2)
         {
-            for (var z = Back; z < Front; z += 2)
+            for (var z = FloorBack; z < Front; z += 2)
             {
-                var dark = ((int)((x + HalfWidth) / 2) + (int)((z - Back) / 2)) % 2 == 0;
+                var dark = ((int)((x + HalfWidth) / 2) + (int)((z - FloorBack) / 2)) % 2 == 0;
                 b.Append(MeshKit.RoundedBox(new Vector3(1.96f, 0.2f, 1.96f), 0.04f, 1), CreateTranslation(x + 1, -0.1f, z + 1), dark ? WoodDark : Wood);
             }
         }
-        b.Append(MeshKit.RoundedBox(new Vector3(4.4f, 0.06f, Front - Back - 2), 0.03f, 1), CreateTranslation(0, 0.02f, (Front + Back) / 2), CarpetEdge);
-        b.Append(MeshKit.RoundedBox(new Vector3(3.8f, 0.08f, Front - Back - 2.4f), 0.03f, 1), CreateTranslation(0, 0.03f, (Front + Back) / 2), Carpet);
+        b.Append(MeshKit.RoundedBox(new Vector3(4.4f, 0.06f, Front - FloorBack - 2), 0.03f, 1), CreateTranslation(0, 0.02f, (Front + FloorBack) / 2 - 1), CarpetEdge);
+        b.Append(MeshKit.RoundedBox(new Vector3(3.8f, 0.08f, Front - FloorBack - 2.4f), 0.03f, 1), CreateTranslation(0, 0.03f, (Front + FloorBack) / 2 - 1), Carpet);
         return b.ToMesh("Museum floor");
     }
 
@@ -38,21 +41,21 @@ public static class HallModel
     public static Mesh Walls()
     {
         var b = new MeshBuilder();
-        var depth = Front - Back;
+        var depth = Front - FloorBack;
         void Wall(Vector3 size, Vector3 at)
         {
             b.Append(MeshKit.RoundedBox(size, 0.08f, 1), CreateTranslation(at), HallModel.Wall);
             b.Append(MeshKit.RoundedBox(size with { Y = 1.1f } + new Vector3(0.12f, 0, 0.12f), 0.06f, 1), CreateTranslation(at with { Y = 0.55f }), WoodDark);
             b.Append(MeshKit.RoundedBox(size with { Y = 0.3f } + new Vector3(0.2f, 0, 0.2f), 0.1f, 1), CreateTranslation(at with { Y = WallHeight }), Cream);
         }
-        Wall(new Vector3(0.6f, WallHeight, depth), new Vector3(-HalfWidth - 0.3f, WallHeight / 2, (Front + Back) / 2));
-        Wall(new Vector3(0.6f, WallHeight, depth), new Vector3(HalfWidth + 0.3f, WallHeight / 2, (Front + Back) / 2));
+        Wall(new Vector3(0.6f, WallHeight, depth), new Vector3(-HalfWidth - 0.3f, WallHeight / 2, (Front + FloorBack) / 2));
+        Wall(new Vector3(0.6f, WallHeight, depth), new Vector3(HalfWidth + 0.3f, WallHeight / 2, (Front + FloorBack) / 2));
         Wall(new Vector3(HalfWidth * 2 + 1.2f, WallHeight, 0.6f), new Vector3(0, WallHeight / 2, Front + 0.3f));
         // Framed pictures along the far wall: colour the eye catches at the end of the hall.
         Color[] art = [Color.Hex("#2FA8FF"), Color.Hex("#5BD13B"), Color.Hex("#FF5A5F"), Color.Hex("#A66CFF")];
         for (var i = 0; i < art.Length; i++)
         {
-            var x = -7.5f + i * 5;
+            var x = -6f + i * 4;
             b.Append(MeshKit.RoundedBox(new Vector3(2.6f, 1.9f, 0.16f), 0.06f, 1), CreateTranslation(x, 2.7f, Front - 0.02f), Brass);
             b.Append(MeshKit.RoundedBox(new Vector3(2.2f, 1.5f, 0.2f), 0.04f, 1), CreateTranslation(x, 2.7f, Front - 0.06f), art[i]);
         }
@@ -63,16 +66,16 @@ public static class HallModel
     public static Mesh Plinth()
     {
         var b = new MeshBuilder();
-        b.Append(MeshKit.RoundedBox(new Vector3(2.1f, 0.25f, 2.1f), 0.08f, 2), CreateTranslation(0, 0.125f, 0), WoodDark);
-        b.Append(MeshKit.RoundedBox(new Vector3(1.6f, 0.9f, 1.6f), 0.1f, 2), CreateTranslation(0, 0.7f, 0), Marble);
-        b.Append(MeshKit.RoundedBox(new Vector3(1.8f, 0.12f, 1.8f), 0.05f, 2), CreateTranslation(0, 1.2f, 0), Cream);
-        const float post = 1.45f;
+        b.Append(MeshKit.RoundedBox(new Vector3(1.7f, 0.2f, 1.7f), 0.07f, 2), CreateTranslation(0, 0.1f, 0), WoodDark);
+        b.Append(MeshKit.RoundedBox(new Vector3(1.2f, 0.8f, 1.2f), 0.08f, 2), CreateTranslation(0, 0.6f, 0), Marble);
+        b.Append(MeshKit.RoundedBox(new Vector3(1.36f, 0.1f, 1.36f), 0.04f, 2), CreateTranslation(0, 1.03f, 0), Cream);
+        const float post = 1.15f;
         Vector3[] corners = [new(-post, 0, -post), new(post, 0, -post), new(post, 0, post), new(-post, 0, post)];
         foreach (var c in corners)
         {
             b.Append(MeshKit.Cylinder(0.16f, 0.12f, 0.08f, 10), CreateTranslation(c), Brass);
-            b.Append(MeshKit.Cylinder(0.05f, 0.05f, 0.8f, 8), CreateTranslation(c), Brass);
-            b.Append(MeshKit.Sphere(0.09f, 10, 6), CreateTranslation(c + new Vector3(0, 0.85f, 0)), Brass);
+            b.Append(MeshKit.Cylinder(0.05f, 0.05f, 0.7f, 8), CreateTranslation(c), Brass);
+            b.Append(MeshKit.Sphere(0.09f, 10, 6), CreateTranslation(c + new Vector3(0, 0.75f, 0)), Brass);
         }
         for (var i = 0; i < 4; i++)
         {
@@ -82,7 +85,7 @@ public static class HallModel
             for (var s = 0; s < 6; s++)
             {
                 var t = (s + 0.5f) / 6;
-                var p = Vector3.Lerp(a, d, t) + new Vector3(0, 0.74f - 0.14f * MathF.Sin(t * MathF.PI), 0);
+                var p = Vector3.Lerp(a, d, t) + new Vector3(0, 0.64f - 0.12f * MathF.Sin(t * MathF.PI), 0);
                 b.Append(MeshKit.Sphere(0.06f, 8, 5), CreateScale(d.X != a.X ? 3.3f : 1, 1, d.Z != a.Z ? 3.3f : 1) * CreateTranslation(p), Velvet);
             }
         }
@@ -100,11 +103,11 @@ public static class HallModel
     public static Mesh Marker()
     {
         var b = new MeshBuilder();
-        const int n = 36;
+        const int n = 30;
         for (var i = 0; i < n; i++)
         {
             var a = i * MathF.Tau / n;
-            b.Append(MeshKit.RoundedBox(new Vector3(0.34f, 0.04f, 0.14f), 0.02f, 1), CreateRotationY(-a) * CreateTranslation(MathF.Cos(a) * 1.9f, 0.05f, MathF.Sin(a) * 1.9f), i % 2 == 0 ? Color.White : Color.Hex("#5BD13B"));
+            b.Append(MeshKit.RoundedBox(new Vector3(0.34f, 0.04f, 0.14f), 0.02f, 1), CreateRotationY(-a) * CreateTranslation(MathF.Cos(a) * 1.55f, 0.05f, MathF.Sin(a) * 1.55f), i % 2 == 0 ? Color.White : Color.Hex("#5BD13B"));
         }
         return b.ToMesh("Stand marker");
     }
@@ -116,8 +119,8 @@ public static class HallModel
         b.Append(MeshKit.RoundedBox(new Vector3(4.2f, 1.1f, 1.4f), 0.15f, 2), CreateTranslation(0, 0.55f, 0), Wood);
         b.Append(MeshKit.RoundedBox(new Vector3(3.8f, 0.5f, 0.1f), 0.05f, 1), CreateTranslation(0, 0.55f, -0.72f), WoodDark);
         b.Append(MeshKit.RoundedBox(new Vector3(4.5f, 0.14f, 1.7f), 0.07f, 2), CreateTranslation(0, 1.17f, 0), Cream);
-        b.Append(MeshKit.RoundedBox(new Vector3(0.8f, 0.5f, 0.6f), 0.1f, 2), CreateTranslation(-1.5f, 1.5f, 0.2f), Brass);
-        b.Append(MeshKit.RoundedBox(new Vector3(0.6f, 0.18f, 0.3f), 0.05f, 1), CreateRotationX(-0.5f) * CreateTranslation(-1.5f, 1.82f, 0.1f), Teal);
+        b.Append(MeshKit.RoundedBox(new Vector3(0.8f, 0.5f, 0.6f), 0.1f, 2), CreateTranslation(1.5f, 1.5f, 0.2f), Brass);
+        b.Append(MeshKit.RoundedBox(new Vector3(0.6f, 0.18f, 0.3f), 0.05f, 1), CreateRotationX(-0.5f) * CreateTranslation(1.5f, 1.82f, 0.1f), Teal);
         return b.ToMesh("Cashier desk");
     }
 
@@ -144,9 +147,9 @@ public static class HallModel
     public static Mesh Balloon(Color fill)
     {
         var b = new MeshBuilder();
-        b.Append(MeshKit.RoundedBox(new Vector3(1.9f, 0.9f, 0.2f), 0.3f, 3), null, Color.Hex("#23284A"));
-        b.Append(MeshKit.RoundedBox(new Vector3(1.78f, 0.78f, 0.22f), 0.26f, 3), CreateTranslation(0, 0, -0.02f), fill);
-        b.Append(MeshKit.Cylinder(0.16f, 0.01f, 0.4f, 8), CreateRotationZ(MathF.PI) * CreateTranslation(0, -0.4f, 0), fill);
+        b.Append(MeshKit.RoundedBox(new Vector3(1.3f, 0.64f, 0.16f), 0.22f, 3), null, Color.Hex("#23284A"));
+        b.Append(MeshKit.RoundedBox(new Vector3(1.2f, 0.54f, 0.18f), 0.19f, 3), CreateTranslation(0, 0, -0.02f), fill);
+        b.Append(MeshKit.Cylinder(0.12f, 0.01f, 0.3f, 8), CreateRotationZ(MathF.PI) * CreateTranslation(0, -0.3f, 0), fill);
         return b.ToMesh("Balloon");
     }
 }

@@ -13,7 +13,7 @@ namespace Delvo.Content.Museum;
 public static class HallTemplates
 {
     /// <summary>How far round a stand its visitors stand, and the square kept free round the plinth.</summary>
-    public const float VisitorArea = 3.1f, VisitorExclude = 1.7f;
+    public const float VisitorArea = 2.6f, VisitorExclude = 1.3f;
 
     public static DisplayStandGimmick Stand(GameHost host, Node parent, int index, Vector3 at)
     {
@@ -21,12 +21,12 @@ public static class HallTemplates
         var toy = r.Load<Material>(StageMaterials.Toy)!;
         var node = new Node($"Stand {index}", parent) { Tag = GlobalTagName.MuseumGimmick };
         node.Transform.LocalPosition = at;
-        var trigger = node.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(4, 2, 4), Center = new Vector3(0, 1, 0) });
+        var trigger = node.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3.1f, 2, 3.1f), Center = new Vector3(0, 1, 0) });
         var plinth = new Node("Plinth", node);
         plinth.Add(new MeshRenderer(r.Load<Mesh>(MuseumContent.PlinthPath)!, toy));
-        plinth.Add(new BoxCollider { Size = new Vector3(2.1f, 1.3f, 2.1f), Center = new Vector3(0, 0.65f, 0) });
+        plinth.Add(new BoxCollider { Size = new Vector3(1.7f, 1.1f, 1.7f), Center = new Vector3(0, 0.55f, 0) });
         var root = new Node("Exhibit", node);
-        root.Transform.LocalPosition = new Vector3(0, 1.26f, 0);
+        root.Transform.LocalPosition = new Vector3(0, 1.08f, 0);
         var normal = Plaque(r, node, "PanelNormal", MuseumContent.PlaquePath, toy);
         var ad = Plaque(r, node, "PanelAd", MuseumContent.AdPlaquePath, toy);
         var marker = new Node("TriggerArea", node);
@@ -43,7 +43,7 @@ public static class HallTemplates
     private static Node Plaque(ResourceStore r, Node stand, string name, string mesh, Material toy)
     {
         var plaque = new Node(name, stand);
-        plaque.Transform.LocalPosition = new Vector3(0, 0.75f, -0.84f);
+        plaque.Transform.LocalPosition = new Vector3(0, 0.62f, -0.64f);
         plaque.Add(new MeshRenderer(r.Load<Mesh>(mesh)!, toy) { CastShadows = false });
         return plaque;
     }
@@ -59,16 +59,16 @@ public static class HallTemplates
         desk.Add(new MeshRenderer(r.Load<Mesh>(MuseumContent.DeskPath)!, toy));
         desk.Add(new BoxCollider { Size = new Vector3(4.5f, 1.3f, 1.7f), Center = new Vector3(0, 0.65f, 0) });
         var clerk = FigureTemplates.Figure(host, node, FigureTemplates.FigurePath("V5"));
-        clerk.Transform.LocalPosition = new Vector3(1.1f, 0, 1.3f);
+        clerk.Transform.LocalPosition = new Vector3(0.9f, 0, 1.3f);
         clerk.Transform.LocalRotation = MathX.Euler(0, 180, 0);
         clerk.Node.Add(new IdleOnStart());
         var pile = new Node("Pile", node);
         // Five rolls across, three high, ten coins long, on the counter's top.
-        pile.Transform.LocalPosition = new Vector3(-0.5f, 1.48f, -0.55f);
+        pile.Transform.LocalPosition = new Vector3(-1.95f, 1.48f, -0.55f);
         pile.Add(new PileMesh(r.Load<MeshBuilder>(MuseumContent.CoinPath)!, r.Load<Material>(StageMaterials.Shiny)!));
         var stack = node.Add(new CoinStackView(pile, r.Load<Template>(MuseumContent.CoinTemplatePath)!) { GapX = 0.5f, GapY = 0.5f, GapZ = 0.15f });
         var (balloon, text) = FigureTemplates.Balloon(host, node, "Balloon", HallModel.Gold);
-        balloon.Transform.LocalPosition = new Vector3(0.4f, 3.3f, -0.2f);
+        balloon.Transform.LocalPosition = new Vector3(-0.9f, 3.1f, -0.2f);
         return node.Add(new CasherGimmick(stack, balloon, text));
     }
 

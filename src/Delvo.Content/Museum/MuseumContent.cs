@@ -50,6 +50,7 @@ public static class MuseumContent
             return coin;
         });
         FigureTemplates.Register(host);
+        Exhibits.Register(host);
         Popup(r, Game.Framework.Popups.Popup.MuseumUnlockPopup, MuseumPopupTemplates.Unlock);
         Popup(r, Game.Framework.Popups.Popup.MuseumRewardPopup, MuseumPopupTemplates.Reward);
         // The washing game may bring its own offer; this one serves until it does.

@@ -20,11 +20,11 @@ public static class MuseumScene
 {
     public const int StandCount = 6;
 
-    /// <summary>Where the stands stand: 7 units apart, so that one stand's visitors never crowd another's plinth.</summary>
+    /// <summary>Where the stands stand: far enough apart that one stand's visitors never crowd another's plinth.</summary>
     public static readonly Vector3[] StandPositions =
     [
-        new(-7, 0, -3), new(0, 0, -1), new(7, 0, -3),
-        new(-7, 0, 7), new(0, 0, 9), new(7, 0, 7),
+        new(-5.6f, 0, -10), new(0, 0, -9), new(5.6f, 0, -10),
+        new(-5.6f, 0, -3), new(0, 0, -2), new(5.6f, 0, -3),
     ];
 
     public static void Register(GameHost host) => host.Scenes.Register(GlobalSceneName.Museum, _ => Build(host));
@@ -35,8 +35,8 @@ public static class MuseumScene
         var (camera, brain) = Cameras(world);
         Lights(world);
         Room(host, world);
-        var exit = HallTemplates.Door(host, world, new Vector3(-HalfWidth + 0.2f, 0, -15), -90);
-        var cashier = HallTemplates.Cashier(host, world, new Vector3(7.5f, 0, -13));
+        var exit = HallTemplates.Door(host, world, new Vector3(-HalfWidth + 0.2f, 0, -16), -90);
+        var cashier = HallTemplates.Cashier(host, world, new Vector3(4.9f, 0, -13.8f));
         var stands = new List<DisplayStandGimmick>();
         for (var i = 0; i < StandCount; i++) stands.Add(HallTemplates.Stand(host, world, i + 1, StandPositions[i]));
         var visitors = new Node("Visitors", world);
@@ -58,7 +58,7 @@ public static class MuseumScene
         var node = new Node("Main Camera", rig) { Tag = Camera.MainTag };
         var camera = node.Add(new Camera
         {
-            FieldOfView = 44,
+            FieldOfView = 60,
             NearClip = 0.5f,
             FarClip = 80,
             Clear = CameraClear.Sky,
@@ -67,7 +67,7 @@ public static class MuseumScene
             FogEnd = 70,
         });
         var brain = node.Add(new CameraBrain { DefaultBlend = CameraBlend.Cut });
-        new Node("Playing View", rig).Add(new VirtualCamera { Priority = 10, FieldOfView = 44 });
+        new Node("Playing View", rig).Add(new VirtualCamera { Priority = 10, FieldOfView = 60 });
         return (camera, brain);
     }
 

@@ -21,6 +21,8 @@ public sealed class CoinFlight(UiNode coinRoot) : Component
 
     private static WalletPanel? Wallet => ZKPopupManager.Instance?.Wallet;
 
+    protected override void OnCreated() => _coinRoot.SetActive(false);
+
     public void Init(int addCoin, float ownCoin)
     {
         _ownCoin = ownCoin;
