@@ -2,6 +2,7 @@ using Delvo.Game.Framework.Constants;
 using Delvo.Game.Museum;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Ads.House;
+using R3;
 
 namespace Delvo.Game.Tests.Museum;
 
@@ -44,6 +45,7 @@ public sealed class MuseumStoryTests
 
         var rich = visit.Game.All<RichManGimmick>()[0];
         var gift = rich.Coin;
+        visit.StepBackFrom(rich.Node);
         visit.WalkTo(rich.Node, () => !rich.CanActive);
         visit.Game.Until(() => !rich.IsActive, 10, "the rich visitor's coins");
         Assert.Equal(before + 20 + gift, visit.Money);
@@ -73,7 +75,10 @@ public sealed class MuseumStoryTests
         var before = visit.Money;
 
         var rich = visit.Game.All<RichManGimmick>()[0];
-        visit.WalkTo(rich.Node, () => visit.Near(rich.Node) || visit.Game.Shows("SKIP"));
+        var states = new List<CharaStateType>();
+        using var watching = visit.Player.Model!.CurrentStateType.Subscribe(states.Add);
+        visit.StepBackFrom(rich.Node);
+        visit.WalkTo(rich.Node, () => states.Contains(CharaStateType.Ready));
         if (fault is null)
         {
             visit.Game.PlayUntilShown("SKIP", 5);

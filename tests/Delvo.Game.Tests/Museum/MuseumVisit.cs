@@ -91,11 +91,18 @@ public sealed class MuseumVisit : IDisposable
 
     public void WalkTo(Node target, Func<bool> until) => WalkTo(Get(() => target.Transform.Position), until);
 
-    /// <summary>Close enough to have walked into a figure's trigger.</summary>
-    public bool Near(Node figure)
+    /// <summary>
+    /// Walks a few steps away from a figure that may have come to stand where the player is: a
+    /// gimmick answers only to being walked into.
+    /// </summary>
+    public void StepBackFrom(Node figure)
     {
-        var d = Get(() => figure.Transform.Position) - PlayerAt;
-        return new Vector2(d.X, d.Z).Length() < 1.25f;
+        var at = Get(() => figure.Transform.Position);
+        var away = PlayerAt - at;
+        away.Y = 0;
+        away = away.LengthSquared() < 1e-4f ? Vector3.UnitZ : Vector3.Normalize(away);
+        var from = PlayerAt;
+        WalkTo(from + away * 3, () => Vector3.Distance(PlayerAt, at) > 2.5f || Vector3.Distance(PlayerAt, from) > 3, 5);
     }
 
     public DisplayStandGimmick Stand(int index) => Get(() => Game.Find<FieldView>().DisplayStands[index]);
