@@ -10,7 +10,7 @@ namespace Delvo.Platform.Ui;
 /// while no finger holds it. <see cref="Direction"/> is x right, y up, of length 0 to 1.
 /// The optional <paramref name="stickBase"/> and <paramref name="knob"/> show where it is held.
 /// </summary>
-public sealed class Joystick(UiNode? stickBase = null, UiNode? knob = null) : Scenes.Component, IPressHandler, IDragMoveHandler, IReleaseHandler
+public sealed class Joystick(UiNode? stickBase = null, UiNode? knob = null) : Scenes.Component, IPressHandler, IDragMoveHandler, IReleaseHandler, IDragEndHandler
 {
     private readonly UiNode? _base = stickBase, _knob = knob;
     private Vector2 _pointer;
@@ -44,6 +44,9 @@ public sealed class Joystick(UiNode? stickBase = null, UiNode? knob = null) : Sc
         Place(_knob, _pointer + tilt * Radius);
     }
 
+    // A drag that ends off the area is told only here: the stick must still let go.
+    public void OnDragEnd(PointerData e) => OnRelease(e);
+
     public void OnRelease(PointerData e)
     {
         _held = false;
@@ -51,7 +54,7 @@ public sealed class Joystick(UiNode? stickBase = null, UiNode? knob = null) : Sc
         Show(false);
     }
 
-    protected internal override void OnStarted() => Show(false);
+    protected internal override void OnCreated() => Show(false);
 
     protected internal override void OnDisabled()
     {
