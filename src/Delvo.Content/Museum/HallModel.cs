@@ -34,6 +34,11 @@ public static class HallModel
         }
         b.Append(MeshKit.RoundedBox(new Vector3(4.4f, 0.06f, Front - FloorBack - 2), 0.03f, 1), CreateTranslation(0, 0.02f, (Front + FloorBack) / 2 - 1), CarpetEdge);
         b.Append(MeshKit.RoundedBox(new Vector3(3.8f, 0.08f, Front - FloorBack - 2.4f), 0.03f, 1), CreateTranslation(0, 0.03f, (Front + FloorBack) / 2 - 1), Carpet);
+        // Gold diamonds down the carpet, so that the walk to the finds has a rhythm.
+        for (var z = FloorBack + 3; z < Front - 2; z += 3)
+            b.Append(MeshKit.RoundedBox(new Vector3(0.9f, 0.04f, 0.9f), 0.02f, 1), CreateRotationY(MathF.PI / 4) * CreateTranslation(0, 0.08f, z), CarpetEdge);
+        foreach (var side in new[] { -1f, 1f })
+            b.Append(MeshKit.RoundedBox(new Vector3(0.12f, 0.04f, Front - FloorBack - 3.4f), 0.02f, 1), CreateTranslation(side * 1.55f, 0.08f, (Front + FloorBack) / 2 - 1), CarpetEdge);
         return b.ToMesh("Museum floor");
     }
 

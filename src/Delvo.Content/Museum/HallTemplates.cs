@@ -31,6 +31,10 @@ public static class HallTemplates
         var ad = Plaque(r, node, "PanelAd", MuseumContent.AdPlaquePath, toy);
         var marker = new Node("TriggerArea", node);
         marker.Add(new MeshRenderer(r.Load<Mesh>(MuseumContent.MarkerPath)!, toy) { CastShadows = false });
+        // A pool of spotlight round the plinth.
+        var spot = new Node("Spotlight", node);
+        spot.Add(new MeshRenderer(r.Load<Mesh>(MuseumContent.SpotPath)!, r.Load<Material>(StageMaterials.Glow)!) { CastShadows = false, ReceiveShadows = false });
+        spot.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
         var center = new Node("VisitorAreaCenter", node);
         return node.Add(new DisplayStandGimmick(root, trigger, normal, ad, marker, center)
         {
@@ -68,7 +72,7 @@ public static class HallTemplates
         pile.Add(new PileMesh(r.Load<MeshBuilder>(MuseumContent.CoinPath)!, r.Load<Material>(StageMaterials.Shiny)!));
         var stack = node.Add(new CoinStackView(pile, r.Load<Template>(MuseumContent.CoinTemplatePath)!) { GapX = 0.5f, GapY = 0.5f, GapZ = 0.15f });
         var (balloon, text) = FigureTemplates.Balloon(host, node, "Balloon", HallModel.Gold);
-        balloon.Transform.LocalPosition = new Vector3(-0.9f, 3.1f, -0.2f);
+        balloon.Transform.LocalPosition = new Vector3(-1.5f, 3.1f, -0.2f);
         return node.Add(new CasherGimmick(stack, balloon, text));
     }
 

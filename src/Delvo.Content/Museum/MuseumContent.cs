@@ -19,6 +19,7 @@ public static class MuseumContent
     public const string DeskPath = "Models/Museum/Desk";
     public const string DoorPath = "Models/Museum/Door";
     public const string CoinPath = "Models/Museum/Coin";
+    public const string SpotPath = "Models/Museum/Spotlight";
     public const string CoinTemplatePath = "Prefabs/Museum/Coin";
 
     public static string BalloonPath(Color fill) => "Models/Museum/Balloon_" + fill.ToRgba32().ToString("X8", CultureInfo.InvariantCulture);
@@ -36,6 +37,7 @@ public static class MuseumContent
         r.Register(DeskPath, HallModel.Desk);
         r.Register(DoorPath, HallModel.Door);
         r.Register(CoinPath, HallModel.Coin);
+        r.Register(SpotPath, () => Stage.Blob.Disc(2.1f, 0.35f, "Spotlight", 0.7f));
         foreach (var fill in new[] { HallModel.Gold, Theme.Theme.Video })
         {
             var f = fill;
