@@ -35,6 +35,8 @@ public static class MuseumPopupTemplates
         var bonus = frame.MainButton;
         var adIcon = bonus.Icon!.Node;
         var plain = FatButton.Create(frame.Panel, "plain", "", ButtonKind.Coin, "icon_coin", new Vector2(240, Theme.Theme.ButtonHeight));
+        // Amounts and their word stay on one line, shrinking rather than breaking.
+        bonus.Caption.Wrap = plain.Caption.Wrap = false;
         var root = frame.Node;
         root.Add(new AnswerRow(bonus, plain, -248));
         var coins = Kit.Node(frame.Node as UiNode ?? frame.Panel, "Coin flight", new Vector2(64));
