@@ -20,7 +20,7 @@ public static class MuseumScene
 {
     public const int StandCount = 6;
 
-    /// <summary>Where the stands stand: far enough apart that one stand's visitors never crowd another's plinth.</summary>
+    /// <summary>Where the stands stand: far enough apart, and from the walls, the door and the cashier, that visitors always stand on free floor.</summary>
     public static readonly Vector3[] StandPositions =
     [
         new(-5.6f, 0, -10), new(0, 0, -9), new(5.6f, 0, -10),
@@ -36,7 +36,7 @@ public static class MuseumScene
         Lights(world);
         Room(host, world);
         var exit = HallTemplates.Door(host, world, new Vector3(-HalfWidth + 0.2f, 0, -16), -90);
-        var cashier = HallTemplates.Cashier(host, world, new Vector3(4.9f, 0, -13.8f));
+        var cashier = HallTemplates.Cashier(host, world, new Vector3(4.9f, 0, -15f));
         var stands = new List<DisplayStandGimmick>();
         for (var i = 0; i < StandCount; i++) stands.Add(HallTemplates.Stand(host, world, i + 1, StandPositions[i]));
         var visitors = new Node("Visitors", world);
