@@ -1,6 +1,7 @@
 using Delvo.Content.Ads;
 using Delvo.Content.Consent;
 using Delvo.Content.Models;
+using Delvo.Content.Museum;
 using Delvo.Content.Popups;
 using Delvo.Content.Stage;
 using Delvo.Content.Startup;
@@ -26,5 +27,6 @@ public static class GameContent
         ConsentContent.Register(host);
         InGameScene.Register(host);
         LoadingScene.Register(host);
+        MuseumContent.Register(host);
     }
 }

@@ -3,13 +3,16 @@ using Delvo.Desktop.Launch;
 using Delvo.Desktop.Rendering;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.Museum;
 using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Services;
 using Delvo.Game.Services.Rewards;
 using Delvo.Game.Stage;
 using Delvo.Game.Stage.Offers;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Consent;
+using Delvo.Game.WashGame;
 using Delvo.Platform;
 using Delvo.Platform.Input;
 using Delvo.Platform.Ui;
@@ -60,6 +63,11 @@ internal static class Tour
         new("stage-offer-weapon", _ => RewardPopUpManager.I!.Show("A new pick!", RewardType.FreeNextShip, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-long-offer", _ => RewardPopUpManager.I!.ShowJetBoost("Auto tap", RewardType.LongAutoTap, null, null, null, false), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-treasure", _ => Open<TreasureBoxPopup>(Popup.TreasureBoxPopup, p => p.Init(Game.Stage.Game.I!.Model, new StageTreasureBoxDTO { Id = 1, RewardCoin = 250, TreasureRewardType = "Coin" })), ClosePopups, InStage),
+        new("popup-museum-unlock", _ => Open<MuseumUnlockPopup>(Popup.MuseumUnlockPopup), ClosePopups),
+        new("museum-empty", host => host.Scenes.Load(GlobalSceneName.Museum)),
+        new("popup-wash-play", _ => Open<WashGamePlayPopup>(Popup.WashGamePlayPopup, p => p.Init(MuseumTour.StageObjects()[^1])), ClosePopups),
+        new("museum-full", host => MuseumTour.FillHall(host)),
+        new("popup-museum-reward", _ => Open<MuseumRewardPopup>(Popup.MuseumRewardPopup, p => p.Init(2000, ProgressService.I.GetCurrentProgress().Money, 2)), ClosePopups),
     ];
 
     // Five diggers, the jet boost and rain: the busiest the stage gets.
@@ -133,6 +141,7 @@ internal sealed class TourDrawer(ISceneDrawer inner, string output, IReadOnlyLis
         }
         if (now - _enteredAt < Settle) return;
         Save(Path.Combine(output, stop.Name + ".png"), x, y, width, height);
+        if (inner is SceneDrawer drawer) Console.WriteLine($"{stop.Name}: {drawer.DrawCalls} draw calls");
         if (stop.Leave is { } leave) host.Invoke(() => leave(host));
         _enteredAt = -1;
         _next++;

@@ -23,7 +23,8 @@ public static class DiggerTemplate
 
     public static string MaterialPath(int level) => $"Materials/Digger_{ModelPalette.Level(level)}";
 
-    public static Node Build(GameHost host, int level, Node? parent)
+    /// <param name="animatorPath">The animator's controller; another scene's diggers may move otherwise than the crew.</param>
+    public static Node Build(GameHost host, int level, Node? parent, string animatorPath = DiggerAnimations.Path)
     {
         var meshes = host.Resources.Load<DiggerMeshes>(MeshesPath(level))!;
         var material = host.Resources.Load<Material>(MaterialPath(level))!;
@@ -45,7 +46,7 @@ public static class DiggerTemplate
         var shadow = new Node("Shadow", root);
         shadow.Add(new MeshRenderer(host.Resources.Load<Mesh>(ShadowPath)!, host.Resources.Load<Material>(StageMaterials.Shadow)!) { CastShadows = false, ReceiveShadows = false });
         shadow.Transform.LocalPosition = new(0, 0.01f, 0.02f);
-        root.Add(new Animator(host.Resources.Load<AnimatorController>(DiggerAnimations.Path)!));
+        root.Add(new Animator(host.Resources.Load<AnimatorController>(animatorPath)!));
         root.Add(new Digger(weapons, head.Find("HeadSkin")!, shadow));
         return root;
     }

@@ -33,10 +33,15 @@ public sealed class SceneDrawer : ISceneDrawer
     /// <summary>What each camera drew in the last frame, for diagnostics and tests with a window.</summary>
     public IReadOnlyList<RenderList> LastLists => _lists;
 
+    /// <summary>The meshes the last frame drew, shadow maps and particles included; the sky and the interface's batches are not counted.</summary>
+    public int DrawCalls { get; private set; }
+
     public void Draw(GameHost host, int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         _cache.BeginFrame();
+        _world.Draws = 0;
+        var shadowDraws = 0;
         var screenBuffer = Rlgl.GetActiveFramebuffer();
         var (cardX, cardY) = RenderSpace.WindowToCard(x, y, height);
         var world = RenderWorld.Of(host);
@@ -56,7 +61,7 @@ public sealed class SceneDrawer : ISceneDrawer
                 if (_shadow.Fit(list, sun))
                 {
                     shadow = _shadow;
-                    _shadow.Render(list, _cache, _depth, _world.Material);
+                    shadowDraws += _shadow.Render(list, _cache, _depth, _world.Material);
                 }
             }
             var r = camera.PixelRect;
@@ -76,6 +81,7 @@ public sealed class SceneDrawer : ISceneDrawer
             DrawCamera(list, sun, shadow, vx, vy, vw, vh);
         }
         Rlgl.EnableFramebuffer(screenBuffer);
+        DrawCalls = _world.Draws + shadowDraws;
         if (_interface?.Invoke(host) is { } ui) _ui.Draw(ui, _cache, _text, screen, cardX, cardY, width, height);
         RestoreLibraryState();
     }

@@ -65,7 +65,8 @@ internal sealed class ShadowMap : IDisposable
         return true;
     }
 
-    public void Render(RenderList list, GpuCache cache, GpuProgram depth, Raylib_cs.Material material)
+    /// <summary>Draws the casters' depth into the map; gives how many meshes it drew.</summary>
+    public int Render(RenderList list, GpuCache cache, GpuProgram depth, Raylib_cs.Material material)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_framebuffer);
@@ -84,6 +85,7 @@ internal sealed class ShadowMap : IDisposable
             Raylib.DrawMesh(cache.Mesh(r.Mesh), material, Matrix4x4.Identity);
         }
         Rlgl.DisableFramebuffer();
+        return list.ShadowCasters.Count;
     }
 
     public void Dispose()

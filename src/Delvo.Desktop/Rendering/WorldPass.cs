@@ -28,6 +28,9 @@ internal sealed unsafe class WorldPass : IDisposable
 
     public GpuMaterial Material => _material;
 
+    /// <summary>Meshes drawn since the count was last set to 0.</summary>
+    public int Draws { get; set; }
+
     /// <summary>Sets what stays the same for every mesh a camera draws.</summary>
     public void Begin(RenderList list, Light? sun, ShadowMap? shadow)
     {
@@ -91,6 +94,7 @@ internal sealed unsafe class WorldPass : IDisposable
         _material.Maps[3].Texture = masked && m.SecondTexture is { } second ? cache.Texture(second) : _white;
         if (m.DoubleSided) RenderSpace.NoCulling();
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+        Draws++;
         if (m.DoubleSided) RenderSpace.CullBackFaces();
     }
 

@@ -19,7 +19,7 @@ public sealed class SteadyPlayer(BootedGame boot)
     public HashSet<string> Wanted { get; } = [];
 
     // The answers that cost no video, in the order a player would look for them.
-    private static readonly string[] FreeAnswers = ["is enough", "TAKE IT", "FREE", "OK", "Next Stage", "Back To Game"];
+    private static readonly string[] FreeAnswers = ["is enough", "TAKE IT", "FREE", "OK", "Next Stage", "Back To Game", "Later"];
 
     private TestGame Game => boot.Game;
 
