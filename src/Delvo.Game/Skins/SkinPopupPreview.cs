@@ -1,0 +1,29 @@
+using Delvo.Game.Framework.Animation;
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.Preview;
+using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Services;
+using Delvo.Platform.Scenes;
+using Delvo.Platform.Ui;
+
+namespace Delvo.Game.Skins;
+
+/// <summary>
+/// The 3D look of a skin inside a skin popup, drawn by the popup's own camera into a texture that
+/// lives until the popup is gone: a character skin on the figure, an item on its own, turning.
+/// </summary>
+public static class SkinPopupPreview
+{
+    /// <summary>Shows the skin and gives the figure's animator, when the shown model has one.</summary>
+    public static BaseAnimator? Show(RenderTexturePreviewView view, TextureImage rawImage, SkinDTO skin)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(skin);
+        view.Init(rawImage);
+        if ((SkinType)skin.SkinType == SkinType.Item) view.Show(ResourcesData.SkinPath + "/" + skin.Name, isRotate: true);
+        else view.ShowHeadSkin(SkinSceneModel.MannequinPath, skin.Name);
+        if (view.PreviewObject?.GetInChildren<BaseAnimator>() is not { } animator) return null;
+        animator.Play("Idle", null);
+        return animator;
+    }
+}

@@ -1,0 +1,75 @@
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.Popups;
+using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Services;
+using Delvo.Platform.Scenes;
+using R3;
+
+namespace Delvo.Game.Skins;
+
+/// <summary>
+/// The skin screen's root. Whatever selects a skin (a thumbnail, a purchase, an unlock button)
+/// owns it, wears it and shows its tab; character skins also dress the figure in the scene. A worn
+/// skin without a master row starts the screen on the first normal skin.
+/// </summary>
+public sealed class SkinPresenter(SkinView view) : Component
+{
+    private readonly SkinView _view = view;
+    private SkinSceneModel? _model;
+
+    public SkinSceneModel Model => _model ?? throw new InvalidOperationException("The skin screen has not started.");
+
+    protected override void OnCreated()
+    {
+        ZKPopupManager.I?.HideKey();
+        ZKPopupManager.I?.ShowWallet();
+        ZKPopupManager.I?.Wallet.SetCoin(PlayerService.I.Coin, false);
+        var skin = SkinService.I.GetSkinDTO(PlayerService.I.PlayerSkinId)
+            ?? SkinService.I.GetSkinTypeList(SkinType.Normal).FirstOrDefault()
+            ?? throw new InvalidOperationException("The skin screen needs at least one normal skin.");
+        _model = new SkinSceneModel(skin);
+        _view.Init(_model.Skin, ChangeSkin);
+        Bind();
+        SetEvents();
+    }
+
+    public void ChangeSkin(SkinDTO skin) => Model.SetSkin(skin);
+
+    public void Bind() => Model.SkinReactiveProperty.Subscribe(Wear).AddTo(this);
+
+    private void Wear(SkinDTO s)
+    {
+        SkinService.I.CreatePlayerSkin(s.Id);
+        switch ((SkinType)s.SkinType)
+        {
+            case SkinType.Special:
+                Model.CreateSkinModelObject();
+                PlayerService.I.SetPlayerSkinId(s.Id);
+                _view.UpdateSpecialSkinView(s);
+                break;
+            case SkinType.Normal:
+                Model.CreateSkinModelObject();
+                PlayerService.I.SetPlayerSkinId(s.Id);
+                _view.UpdateNormalSkinView(s);
+                break;
+            default:
+                PlayerService.I.SetPlayerItemId(s.Id);
+                _view.UpdateItemView(s);
+                break;
+        }
+    }
+
+    public void SetEvents()
+    {
+        _view.UnlockSkinBtn.OnClick.Subscribe(_ => Unlock(SkinType.Normal)).AddTo(this);
+        _view.UnlockItemBtn.OnClick.Subscribe(_ => Unlock(SkinType.Item)).AddTo(this);
+        _view.BackBtn.OnClick.Subscribe(_ => Host.Scenes.LoadAsync(GlobalSceneName.InGame)).AddTo(this);
+    }
+
+    private void Unlock(SkinType type)
+    {
+        if (SkinService.I.GetGachaSkin(type) is { } g) Model.SetSkin(g);
+    }
+
+    protected override void OnDestroyed() => ZKPopupManager.I?.HideWallet();
+}
