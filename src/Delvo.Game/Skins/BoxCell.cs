@@ -54,6 +54,7 @@ public sealed class BoxCell(Transform box, UiButton btn, Label coinText, Node sk
         box.PunchScale(new Vector3(0.25f), 0.4f, 6).SetOwner(this);
         Node.Find("lid")?.SetActive(false);
         PlayerService.I.AddCoin(_coin);
+        Framework.Popups.ZKPopupManager.I?.Wallet.SetCoin(PlayerService.I.Coin, true);
         onClick?.Invoke();
     }
 

@@ -64,6 +64,21 @@ public sealed class SkinPresenter(SkinView view) : Component
         _view.UnlockSkinBtn.OnClick.Subscribe(_ => Unlock(SkinType.Normal)).AddTo(this);
         _view.UnlockItemBtn.OnClick.Subscribe(_ => Unlock(SkinType.Item)).AddTo(this);
         _view.BackBtn.OnClick.Subscribe(_ => Host.Scenes.LoadAsync(GlobalSceneName.InGame)).AddTo(this);
+        _view.KeyBoxBtn.OnClick.Subscribe(_ => OpenKeyBox()).AddTo(this);
+    }
+
+    /// <summary>The key box, the one source of skin coins, opens after a video; a video that fails leaves the screen as it was.</summary>
+    private void OpenKeyBox()
+    {
+        _view.KeyBoxBtn.Interactable = false;
+        Rewards.RewardedVideo.Request(this, () =>
+        {
+            _view.KeyBoxBtn.Interactable = true;
+            if (ZKPopupManager.I!.Create<SelectBoxPopup>(Popup.SelectBoxPopup, wallet: true) is not { } box) return;
+            box.Init(SkinService.I.GetLockSkinGacha());
+            box.OnHide.Subscribe(_ => _view.Refresh()).AddTo(this);
+            box.Show(null);
+        }, () => _view.KeyBoxBtn.Interactable = true);
     }
 
     private void Unlock(SkinType type)

@@ -9,7 +9,7 @@ namespace Delvo.Game.Skins;
 
 /// <summary>The skins a tab at a time: the tab's pages of six thumbnails, its underline and colour, and the unlock button that belongs to it.</summary>
 public sealed class SkinView(SkinScrollView scrollView, UiImage scrollPanel, SkinTabButton normalTabBtn, SkinTabButton specialTabBtn, SkinTabButton itemTabBtn,
-    UiButton unlockSkinBtn, UiButton unlockItemBtn, UiButton backBtn, Node normalUnderOutLine, Node specialUnderOutLine, Node itemUnderOutLine) : Component
+    UiButton unlockSkinBtn, UiButton unlockItemBtn, UiButton backBtn, Node normalUnderOutLine, Node specialUnderOutLine, Node itemUnderOutLine, UiButton keyBoxBtn) : Component
 {
     public const int PageSize = 6;
 
@@ -21,6 +21,9 @@ public sealed class SkinView(SkinScrollView scrollView, UiImage scrollPanel, Ski
     public UiButton UnlockItemBtn { get; } = unlockItemBtn;
 
     public UiButton BackBtn { get; } = backBtn;
+
+    /// <summary>Opens the key box after a video; it belongs to the special tab, whose skins the box's coins buy.</summary>
+    public UiButton KeyBoxBtn { get; } = keyBoxBtn;
 
     public SkinType ShownType { get; private set; }
 
@@ -71,8 +74,21 @@ public sealed class SkinView(SkinScrollView scrollView, UiImage scrollPanel, Ski
         _scrollView.UpdateData(list.Chunks(PageSize).Select(page => new SkinData(page.ToList(), onClick)).ToList());
         UnlockItemBtn.Node.SetActive(type == SkinType.Item);
         UnlockSkinBtn.Node.SetActive(type == SkinType.Normal);
+        KeyBoxBtn.Node.SetActive(type == SkinType.Special);
         var index = list.FindIndex(s => s.Id == skin.Id);
         _scrollView.SelectCell(Math.Max(0, index) / PageSize);
+    }
+
+    /// <summary>Draws the shown tab again, on the page in view, after something was won or bought.</summary>
+    public void Refresh()
+    {
+        var page = _scrollView.Scroller.Selected;
+        var list = SkinService.I.GetSkinTypeList(ShownType);
+        var onClick = _changeSkinAction ?? (_ => { });
+        _scrollView.UpdateData(list.Chunks(PageSize).Select(p => new SkinData(p.ToList(), onClick)).ToList());
+        _scrollView.SelectCell(Math.Max(0, page));
+        ShowGachaBtn();
+        ShowItemGachaBtn();
     }
 
     public void ShowGachaBtn() => UnlockSkinBtn.Node.SetActive(ShownType == SkinType.Normal && SkinService.I.GetGachaSkin(SkinType.Normal) is not null);

@@ -10,7 +10,7 @@ namespace Delvo.Game.Vip;
 /// working beside the crew in step with the leader's swing. Each move stops the one before it;
 /// <see cref="IsPlaying"/> holds while one runs. The figure is made on first use under the root.
 /// </summary>
-/// <param name="diggerController">The crew, whose leader the VIP digger swings with; none keeps it at its own pace.</param>
+/// <param name="diggerController">The crew, whose leader the VIP digger swings with; none means the stage's crew, and without a crew it keeps its own pace.</param>
 /// <param name="positionDefines">Local positions of the root by <see cref="PointType"/>.</param>
 /// <param name="rotateYDefines">Local rotations in degrees by <see cref="PointType"/>.</param>
 public sealed class VIPRewardCharaView(PlayerController? diggerController, Transform root, Transform activePoint, Template vipperTemplate, IReadOnlyList<Vector3> positionDefines, IReadOnlyList<Vector3> rotateYDefines) : Component
@@ -135,7 +135,7 @@ public sealed class VIPRewardCharaView(PlayerController? diggerController, Trans
     }
 
     // Looked up until found: the crew is built on its first frame, which may come after ours.
-    private Digger? Leader() => _leader ??= diggerController?.GetLeader();
+    private Digger? Leader() => _leader ??= (diggerController ?? PlayerController.I)?.GetLeader();
 
     private Vipper Make()
     {
