@@ -21,7 +21,7 @@ public static class LoginBonusPopupTemplate
 
     public static Node Build(Node? parent)
     {
-        var frame = PopupFrame.Create(parent, "Daily Bonus", "Come back every day for a new prize!", "Get", ButtonKind.Go, "icon_check");
+        var frame = PopupFrame.Create(parent, "Daily Bonus", "Come back every day for a new prize!", "Collect", ButtonKind.Go, "icon_check");
         frame.Rays.SetActive(false);
         frame.Prize.SetActive(false);
         frame.CloseButton.Node.SetActive(false);
