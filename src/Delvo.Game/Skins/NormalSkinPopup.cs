@@ -25,7 +25,7 @@ public sealed class NormalSkinPopup(PopupParts parts, UiButton getBtn, UiButton 
 
     public IEnumerator ShowAnimation(Action? callBack)
     {
-        _animator?.Play("Joy", null);
+        _animator?.Play(SkinPopupPreview.JoyState, null);
         yield return Wait.Seconds(1.5);
         callBack?.Invoke();
     }

@@ -14,6 +14,9 @@ namespace Delvo.Game.Skins;
 /// </summary>
 public static class SkinPopupPreview
 {
+    /// <summary>The figure's states: standing at ease, and the cheer of a new look (the crew's first pose).</summary>
+    public const string IdleState = "Idle", JoyState = "Pose_01";
+
     /// <summary>Shows the skin and gives the figure's animator, when the shown model has one.</summary>
     public static BaseAnimator? Show(RenderTexturePreviewView view, TextureImage rawImage, SkinDTO skin)
     {
@@ -23,7 +26,7 @@ public static class SkinPopupPreview
         if ((SkinType)skin.SkinType == SkinType.Item) view.Show(ResourcesData.SkinPath + "/" + skin.Name, isRotate: true);
         else view.ShowHeadSkin(SkinSceneModel.MannequinPath, skin.Name);
         if (view.PreviewObject?.GetInChildren<BaseAnimator>() is not { } animator) return null;
-        animator.Play("Idle", null);
+        animator.Play(IdleState, null);
         return animator;
     }
 }

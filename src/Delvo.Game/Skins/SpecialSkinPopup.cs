@@ -40,6 +40,6 @@ public sealed class SpecialSkinPopup(PopupParts parts, Label coinText, UiButton 
         ZKPopupManager.I?.ShowWallet();
         ZKPopupManager.I?.Wallet.SetCoin(PlayerService.I.Coin, true);
         onClick?.Invoke(skin);
-        _model?.Play("Joy", () => Hide(null));
+        _model?.Play(SkinPopupPreview.JoyState, () => Hide(null));
     }
 }

@@ -1,11 +1,17 @@
 using System.Collections;
+using Delvo.Content.Models;
+using Delvo.Content.Vip;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Game.Stage;
+using Delvo.Game.Stage.Crew;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Tests.Startup;
+using Delvo.Game.Vip;
 using Delvo.Platform.Scenes;
+using Delvo.Platform.Ui;
+using R3;
 
 namespace Delvo.Game.Tests.Rewards;
 
@@ -14,7 +20,7 @@ namespace Delvo.Game.Tests.Rewards;
 /// runs the start popups (the offline reward, then the login bonus, once a video is ready), and
 /// pays weapon items the way the crew does. What it holds can be read from any frame.
 /// </summary>
-internal sealed class RewardStage : Component, IRewardCrew
+internal sealed class RewardStage(bool withVip) : Component, IRewardCrew
 {
     public InGameModel Model { get; private set; } = null!;
 
@@ -27,20 +33,47 @@ internal sealed class RewardStage : Component, IRewardCrew
 
     public int SkinChanges { get; private set; }
 
-    public static BootSetup Setup(BootSetup? setup = null) => (setup ?? new BootSetup()) with { Stage = node => node.Add(new RewardStage()) };
+    /// <summary>One digger of the crew, dressed in the player's skin as the stage dresses its crew.</summary>
+    public Digger Digger { get; private set; } = null!;
+
+    /// <summary>What the digger wears on its head, by template name.</summary>
+    public IEnumerable<string> Worn => Node.Find("Digger_1/Body/Head/HeadSkin")!.Transform.Children.Select(c => c.Node.Name);
+
+    public VIPRewardPresenter? Vip { get; private set; }
+
+    public VIPRewardButtonView? VipButton { get; private set; }
+
+    public static BootSetup Setup(bool withVip = false) => new() { Stage = node => node.Add(new RewardStage(withVip)) };
 
     public static RewardStage Of(BootedGame boot) => boot.Get(() => boot.Host.Scenes.FindFirst<RewardStage>()!);
 
     protected override void OnCreated()
     {
         ProgressService.I.Init();
+        Digger = Host.Resources.Load<Template>(DiggerTemplate.Path(1))!.Instantiate(Node).Get<Digger>()!;
+        Digger.CreateSkin();
         Model = new InGameModel();
         Model.LoadFromDB();
         Offline = Node.Add(new OfflineRewardPresenter());
         Offline.Init(Model);
         Login = Node.Add(new LoginBonusPresenter(this, () => SkinChanges++));
         Login.Init(Model);
+        if (withVip) StartVip();
         StartRoutine(StartPopups());
+    }
+
+    /// <summary>As the stage does: the VIP digger's rig, its balloon on the display, and the depth and pause fed to them.</summary>
+    private void StartVip()
+    {
+        var rig = Host.Resources.Load<Template>(VipContent.RigPath)!.Instantiate(Node);
+        var canvas = new UiNode("display");
+        canvas.Add(new UiCanvas(5));
+        VipButton = Host.Resources.Load<Template>(VipContent.ButtonPath)!.Instantiate(canvas).Get<VIPRewardButtonView>();
+        Vip = rig.Get<VIPRewardPresenter>()!;
+        Vip.DisplayButton = VipButton;
+        Vip.Init(Model.VIPReward);
+        Model.CurrentDepth.Subscribe(Model.VIPReward.UpdateReward).AddTo(this);
+        Model.IsPause.Subscribe(Vip.SetPause).AddTo(this);
     }
 
     private IEnumerator StartPopups()
