@@ -1,7 +1,12 @@
 using Delvo.Desktop;
 using Delvo.Desktop.Launch;
 using Delvo.Desktop.Rendering;
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.Quests;
+using Delvo.Game.Rewards;
+using Delvo.Game.Services;
+using Delvo.Game.Skins;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Consent;
@@ -49,6 +54,17 @@ internal static class Tour
         new("ad-interstitial", _ => AdService.I.MediationInterstitialAdInstance.Show(), host => Tap(host, "CLOSE")),
         new("ad-rewarded", _ => AdService.I.ShowRewardVideoAd(), host => Tap(host, "SKIP")),
         new("ad-debugger", _ => AdService.I.ShowMediationDebugger(), host => Tap(host, "CLOSE")),
+        new("popup-coin-reward", _ => Open<CoinRewardPopup>(Popup.CoinRewardPopup, p => p.Init(500, 1500)), ClosePopups),
+        new("popup-offline-reward", _ => Open<OfflineRewardPopup>(Popup.OfflineRewardPopup, p => p.Init(900, 2400, 3)), ClosePopups),
+        new("popup-login-bonus", _ => Open<LoginBonusPopup>(Popup.LoginBonusPopup, p => p.Init(LoginBonusService.I.GetLoginBonus(1), 4, true)), ClosePopups),
+        new("popup-quest", _ => Open<QuestPopup>(Popup.QuestPopup, p => p.Init(1)), ClosePopups),
+        new("popup-special-skin", _ => Open<SpecialSkinPopup>(Popup.SpecialSkinPopup, p => p.Init(SkinService.I.GetSkinDTO(16)!, null)), ClosePopups),
+        new("popup-normal-skin", _ => Open<NormalSkinPopup>(Popup.NormalSkinPopup, p => p.Init(SkinService.I.GetSkinDTO(9)!)), ClosePopups),
+        new("popup-item", _ => Open<ItemPopup>(Popup.ItemPopup, p => p.Init(SkinService.I.GetSkinDTO(21)!)), ClosePopups),
+        new("popup-key-box", _ => Open<SelectBoxPopup>(Popup.SelectBoxPopup, p => p.Init(SkinService.I.GetSkinDTO(2)!)), ClosePopups),
+        new("skin-normal", host => host.Scenes.LoadNow(GlobalSceneName.Skin)),
+        new("skin-special", host => Tap(host, "Special")),
+        new("skin-items", host => Tap(host, "Items")),
     ];
 
     private static void Open<T>(Popup kind, Action<T>? init = null) where T : BasePopup

@@ -16,7 +16,7 @@ public static class CoinFlight
 
     public static CoinGatherAnimView Build(UiNode panel, float panelHeight, Vector2 burstAt)
     {
-        var counterNode = Kit.Node(panel, "counter", new Vector2(240, 64), at: new Vector2(0, panelHeight / 2 + 56));
+        var counterNode = Kit.Node(panel, "counter", new Vector2(240, 64), at: new Vector2(0, panelHeight / 2 + 136));
         var counter = CoinCounter.Create(counterNode, "coins", 240);
         var count = counterNode.Add(new WalletCount(counter));
         var root = Kit.Node(panel, "flight", new Vector2(8), at: burstAt);

@@ -14,6 +14,7 @@ public static class CoinRewardPopupTemplate
     {
         var frame = PopupFrame.Create(parent, "Reward", "Coins for you!", "0 GET", ButtonKind.Coin, "icon_coin");
         frame.CloseButton.Node.SetActive(false);
+        CaptionFit.On(frame.MainButton);
         Kit.Image(frame.Prize, "icon_coinheap");
         var adIcon = Kit.Node((Platform.Ui.UiNode)frame.MainButton.Node, "adIcon", new Vector2(48), new Vector2(1, 1), new Vector2(-12, -12));
         Kit.Image(adIcon, "icon_video");

@@ -32,8 +32,10 @@ public static class OfflineRewardPopupTemplate
         var video = frame.MainButton;
         video.Node.Transform.Cast().AnchoredPosition = new Vector2(0, -160);
         var adIcon = video.Icon!.Node;
+        CaptionFit.On(video);
         var plain = FatButton.Create(frame.Panel, "plain", "0 Get", ButtonKind.Go, "icon_coin", new Vector2(320, Theme.Theme.ButtonHeight));
         plain.Node.Transform.Cast().AnchoredPosition = new Vector2(0, -272);
+        CaptionFit.On(plain);
         var flight = CoinFlight.Build(frame.Panel, PanelHeight, new Vector2(0, 128));
         var root = frame.Node;
         PopupMotion.Animate(root);

@@ -33,7 +33,7 @@ public static class PreviewRig
             ClearColor = Theme.Theme.PanelColor.WithAlpha(0),
         });
         // In front of the figure, which faces +z, looking back at its chest.
-        cameraNode.Transform.LocalPosition = new Vector3(0, 0.62f, 2.9f);
+        cameraNode.Transform.LocalPosition = new Vector3(0, 0.56f, 3.3f);
         cameraNode.Transform.LocalRotation = MathX.Euler(4, 180, 0);
         var turn = new Node("turn", rig);
         var objects = new Node("objects", turn);

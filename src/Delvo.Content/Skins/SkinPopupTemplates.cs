@@ -27,6 +27,7 @@ public static class SkinPopupTemplates
     {
         var frame = PopupFrame.Create(parent, "Special Skin", "Wear it on every dig!", "0", ButtonKind.Coin, "icon_coin");
         var (view, image) = PreviewRig.Build((UiNode)frame.Node, frame.Prize, Picture);
+        CaptionFit.On(frame.MainButton);
         var root = frame.Node;
         PopupMotion.Animate(root);
         root.Add(new SpecialSkinPopup(new PopupParts(Title: frame.Title, Description: frame.Message, CloseButton: frame.CloseButton.Button), frame.MainButton.Caption, frame.MainButton.Button, view, image));

@@ -56,8 +56,8 @@ public static class SkinScene
             FogStart = 20,
             FogEnd = 50,
         });
-        cameraNode.Transform.LocalPosition = new Vector3(0, -0.7f, 6.2f);
-        cameraNode.Transform.LocalRotation = MathX.Euler(-6, 180, 0);
+        cameraNode.Transform.LocalPosition = new Vector3(0, 0.76f, 9f);
+        cameraNode.Transform.LocalRotation = MathX.Euler(8, 180, 0);
         var sun = new Node("Sun", root);
         sun.Add(new Light
         {
@@ -111,7 +111,7 @@ public static class SkinScene
     {
         var button = FatButton.Create(canvas, "tab " + title, title, ButtonKind.Plain, null, new Vector2(184, 80));
         button.Node.Transform.Cast().AnchoredPosition = new Vector2(x, 64);
-        var line = Kit.Node(canvas, "underline " + title, new Vector2(144, 10), at: new Vector2(x, 16));
+        var line = Kit.Node(canvas, "underline " + title, new Vector2(144, 12), at: new Vector2(x, 28));
         Kit.Image(line, "pill", Theme.Theme.Ink, borderScale: 0.08f, sliced: true);
         underline = line;
         return button.Node.Add(new SkinTabButton(button.Face, button.Button, button.Caption));

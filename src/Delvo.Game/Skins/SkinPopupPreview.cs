@@ -23,7 +23,13 @@ public static class SkinPopupPreview
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(skin);
         view.Init(rawImage);
-        if ((SkinType)skin.SkinType == SkinType.Item) view.Show(ResourcesData.SkinPath + "/" + skin.Name, isRotate: true);
+        if ((SkinType)skin.SkinType == SkinType.Item)
+        {
+            view.Show(ResourcesData.SkinPath + "/" + skin.Name, isRotate: true);
+            // Items are about half the figure's height; they fill the picture as the figure does.
+            view.PreviewObject!.Transform.LocalScale = new System.Numerics.Vector3(1.8f);
+            view.PreviewObject.Transform.LocalPosition = new System.Numerics.Vector3(0, 0.15f, 0);
+        }
         else view.ShowHeadSkin(SkinSceneModel.MannequinPath, skin.Name);
         if (view.PreviewObject?.GetInChildren<BaseAnimator>() is not { } animator) return null;
         animator.Play(IdleState, null);

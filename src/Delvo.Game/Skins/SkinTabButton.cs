@@ -14,6 +14,13 @@ public sealed class SkinTabButton(UiImage mainColor, UiButton btn, Label text) :
     {
         btn.OnClick.Subscribe(_ => onClick?.Invoke()).AddTo(this);
         mainColor.Color = mainColor_;
+        // The button tints its own image by state; the tab colour must be that tint.
+        if (btn.Target == mainColor)
+        {
+            btn.NormalColor = mainColor_;
+            btn.PressedColor = mainColor_ * 0.9f;
+            btn.DisabledColor = mainColor_;
+        }
         text.Color = textColor;
     }
 }
