@@ -64,7 +64,8 @@ public static class SkinModels
     private static MeshBuilder Astronaut()
     {
         var suit = C("#F2F5FA");
-        var visor = MeshKit.Sphere(0.2f, 24, 14).Paint(C("#2FA8FF")).Transform(Matrix4x4.CreateScale(0.6f, 0.8f, 1.1f) * At(0.19f, 0.02f, 0));
+        // The visor pushed up over the brow, so that the face stays seen.
+        var visor = MeshKit.Sphere(0.2f, 24, 14).Paint(C("#2FA8FF")).Transform(Matrix4x4.CreateScale(0.45f, 0.42f, 1.05f) * At(0.2f, 0.13f, 0));
         return Merge(Shell(suit, 0.28f, 0.3f).Transform(At(0, -0.06f, 0)), Band(C("#9AA7BD"), 0.285f, -0.08f, 0.06f), visor,
             Ball(White, 0.03f, new Vector3(0.25f, 0.1f, -0.07f)), Ball(C("#FF5A5F"), 0.035f, new Vector3(-0.05f, 0.24f, 0)));
     }
@@ -89,8 +90,8 @@ public static class SkinModels
         var b = Merge(Shell(steel, top: 0.27f), Band(C("#8A5530"), 0.258f, 0.0f, 0.06f), Band(C("#8A5530"), 0.05f, 0.0f, 0.27f).Transform(Matrix4x4.CreateScale(0.6f, 1, 5.3f)));
         foreach (var side in new[] { -1f, 1f })
         {
-            b.Append(MeshKit.Lathe([new(0.055f, 0), new(0.045f, 0.08f), new(0.03f, 0.15f), new(0.005f, 0.21f)], 16).Paint(Cream),
-                Matrix4x4.CreateRotationX(side * -1.0f) * At(0, 0.12f, side * 0.2f));
+            b.Append(MeshKit.Lathe([new(0.075f, 0), new(0.06f, 0.11f), new(0.04f, 0.21f), new(0.006f, 0.3f)], 16).Paint(Cream),
+                Matrix4x4.CreateRotationX(side * 0.9f) * At(0, 0.12f, side * 0.2f));
         }
         b.Append(MeshKit.RoundedBox(new Vector3(0.04f, 0.14f, 0.04f), 0.015f).Paint(steel * 0.9f), At(0.26f, 0.02f, 0));
         return b;
@@ -156,9 +157,9 @@ public static class SkinModels
         var b = Merge(Shell(C("#FFD6E0")), Band(C("#FF8FAE"), 0.255f, 0.0f, 0.06f));
         foreach (var side in new[] { -1f, 1f })
         {
-            var tilt = Matrix4x4.CreateRotationX(side * -0.25f) * At(-0.02f, 0.2f, side * 0.1f);
-            b.Append(MeshKit.Capsule(0.06f, 0.36f, 16, 5).Paint(fur).Transform(Matrix4x4.CreateScale(0.55f, 1, 1) * At(0, 0.18f, 0)), tilt);
-            b.Append(MeshKit.Capsule(0.035f, 0.26f, 12, 4).Paint(inner).Transform(Matrix4x4.CreateScale(0.4f, 1, 1) * At(0.022f, 0.19f, 0)), tilt);
+            var tilt = Matrix4x4.CreateRotationX(side * 0.25f) * At(-0.02f, 0.15f, side * 0.1f);
+            b.Append(MeshKit.Capsule(0.075f, 0.5f, 16, 5).Paint(fur).Transform(Matrix4x4.CreateScale(0.55f, 1, 1) * At(0, 0.25f, 0)), tilt);
+            b.Append(MeshKit.Capsule(0.045f, 0.38f, 12, 4).Paint(inner).Transform(Matrix4x4.CreateScale(0.4f, 1, 1) * At(0.028f, 0.26f, 0)), tilt);
         }
         return b;
     }
