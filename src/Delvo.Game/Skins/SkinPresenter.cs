@@ -10,7 +10,8 @@ namespace Delvo.Game.Skins;
 /// <summary>
 /// The skin screen's root. Whatever selects a skin (a thumbnail, a purchase, an unlock button)
 /// owns it, wears it and shows its tab; character skins also dress the figure in the scene. A worn
-/// skin without a master row starts the screen on the first normal skin.
+/// skin without a master row starts the screen on the default skin. A free unlock is revealed in
+/// its popup, which cheers and is closed by the player.
 /// </summary>
 public sealed class SkinPresenter(SkinView view) : Component
 {
@@ -25,6 +26,7 @@ public sealed class SkinPresenter(SkinView view) : Component
         ZKPopupManager.I?.ShowWallet();
         ZKPopupManager.I?.Wallet.SetCoin(PlayerService.I.Coin, false);
         var skin = SkinService.I.GetSkinDTO(PlayerService.I.PlayerSkinId)
+            ?? SkinService.I.GetSkinDTO(ParameterService.I.GetInt("default_skin_id"))
             ?? SkinService.I.GetSkinTypeList(SkinType.Normal).FirstOrDefault()
             ?? throw new InvalidOperationException("The skin screen needs at least one normal skin.");
         _model = new SkinSceneModel(skin);
@@ -83,7 +85,20 @@ public sealed class SkinPresenter(SkinView view) : Component
 
     private void Unlock(SkinType type)
     {
-        if (SkinService.I.GetGachaSkin(type) is { } g) Model.SetSkin(g);
+        if (SkinService.I.GetGachaSkin(type) is not { } g) return;
+        Model.SetSkin(g);
+        if (type == SkinType.Item)
+        {
+            if (ZKPopupManager.I!.Create<ItemPopup>(Popup.ItemPopup) is not { } item) return;
+            item.Init(g);
+            item.Show(null);
+            item.StartRoutine(item.ShowAnimation(null));
+            return;
+        }
+        if (ZKPopupManager.I!.Create<NormalSkinPopup>(Popup.NormalSkinPopup) is not { } skin) return;
+        skin.Init(g);
+        skin.Show(null);
+        skin.StartRoutine(skin.ShowAnimation(null));
     }
 
     protected override void OnDestroyed() => ZKPopupManager.I?.HideWallet();

@@ -82,6 +82,10 @@ public sealed class SkinStoryTests
         while (boot.Game.Texts("Free Skin").Count > 0)
         {
             boot.Game.Click("Free Skin");
+            boot.Game.Seconds(0.5);
+            Assert.True(boot.Game.Shows("New Skin!"));
+            boot.Game.Click("Get");
+            boot.Game.Seconds(0.5);
             worn.Add(boot.Get(() => PlayerService.I.PlayerSkinId));
         }
         Assert.Equal(12, worn.Distinct().Count());
@@ -99,6 +103,10 @@ public sealed class SkinStoryTests
         boot.Game.Click("Items");
         var skin = boot.Get(() => PlayerService.I.PlayerSkinId);
         boot.Game.Click("Free Item");
+        boot.Game.Seconds(0.5);
+        Assert.True(boot.Game.Shows("New Item!"));
+        boot.Game.Click("Get");
+        boot.Game.Seconds(0.5);
 
         var item = boot.Get(() => PlayerService.I.PlayerItemId);
         Assert.Equal(SkinType.Item, (SkinType)boot.Get(() => SkinService.I.GetSkinDTO(item)!).SkinType);

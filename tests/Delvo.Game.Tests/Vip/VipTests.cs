@@ -65,16 +65,22 @@ public sealed class VipTests
         Assert.Null(resumed.CurrentReward.CurrentValue);
     }
 
-    [Fact]
-    public void A_video_closed_early_leaves_the_balloon_to_press_again()
+    [Theory]
+    [InlineData("closed early")]
+    [InlineData("never starts")]
+    public void A_video_that_does_not_pay_leaves_the_balloon_to_press_again(string how)
     {
         var (boot, stage) = Offered();
         using var _ = boot;
         var button = stage.VipButton!.Node.GetInChildren<Platform.Ui.UiButton>()!;
+        if (how == "never starts") boot.Ads.Fail(Game.Startup.Ads.House.HouseAdFault.RewardedStall);
         boot.Game.Click(button);
-        boot.Game.PlayUntilShown("SKIP", 5);
-        boot.Game.Click("SKIP");
-        boot.Game.Seconds(2);
+        if (how == "closed early")
+        {
+            boot.Game.PlayUntilShown("SKIP", 5);
+            boot.Game.Click("SKIP");
+        }
+        boot.Game.Seconds(12);
 
         Assert.True(button.IsInteractable);
         Assert.False(boot.Get(() => stage.Model.VIPReward.IsRewardActive));
