@@ -62,7 +62,16 @@ internal static class Tour
         new("popup-normal-skin", _ => Open<NormalSkinPopup>(Popup.NormalSkinPopup, p => p.Init(SkinService.I.GetSkinDTO(9)!)), ClosePopups),
         new("popup-item", _ => Open<ItemPopup>(Popup.ItemPopup, p => p.Init(SkinService.I.GetSkinDTO(21)!)), ClosePopups),
         new("popup-key-box", _ => Open<SelectBoxPopup>(Popup.SelectBoxPopup, p => p.Init(SkinService.I.GetSkinDTO(2)!)), ClosePopups),
-        new("skin-normal", host => host.Scenes.LoadNow(GlobalSceneName.Skin)),
+        new("popup-key-box-round", _ => Open<SelectBoxPopup>(Popup.SelectBoxPopup, p =>
+        {
+            p.Init(SkinService.I.GetSkinDTO(2)!);
+            foreach (var box in p.Boxes.Take(3)) box.Button.Press();
+        }), ClosePopups),
+        new("skin-normal", host =>
+        {
+            foreach (var id in new[] { 2, 3, 7, 9, 16, 21, 22 }) SkinService.I.CreatePlayerSkin(id);
+            host.Scenes.LoadNow(GlobalSceneName.Skin);
+        }),
         new("skin-special", host => Tap(host, "Special")),
         new("skin-items", host => Tap(host, "Items")),
     ];

@@ -75,6 +75,6 @@ public static class KeyBoxTemplate
         Kit.Image(lid, "button_gold", borderScale: 0.3f, sliced: true);
         Kit.Image(Kit.Node(lid, "lock", new Vector2(64)), "icon_key");
         var button = node.Add(new UiButton { Target = lid.Get<UiImage>(), DisabledColor = Platform.Graphics.Color.White });
-        return node.Add(new BoxCell(chest.Transform, button, coinText, skinItem, coinItem, skinImage));
+        return node.Add(new BoxCell(chest.Transform, button, coinText, skinItem, coinItem, skinImage, lid));
     }
 }

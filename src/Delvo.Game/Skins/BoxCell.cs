@@ -16,7 +16,8 @@ namespace Delvo.Game.Skins;
 /// when it holds 0, gives the offered skin (worn at once when it is a character skin or an item;
 /// a special skin is only owned). An opened box cannot be opened again and uses no key.
 /// </summary>
-public sealed class BoxCell(Transform box, UiButton btn, Label coinText, Node skinItem, Node coinItem, TextureImage skinImage) : Component
+/// <param name="lid">Covers the content until the box is opened.</param>
+public sealed class BoxCell(Transform box, UiButton btn, Label coinText, Node skinItem, Node coinItem, TextureImage skinImage, Node lid) : Component
 {
     private bool _isClick;
     private int _coin;
@@ -52,7 +53,7 @@ public sealed class BoxCell(Transform box, UiButton btn, Label coinText, Node sk
         box.KillTweens(complete: true);
         box.LocalRotation = Quaternion.Identity;
         box.PunchScale(new Vector3(0.25f), 0.4f, 6).SetOwner(this);
-        Node.Find("lid")?.SetActive(false);
+        lid.SetActive(false);
         PlayerService.I.AddCoin(_coin);
         Framework.Popups.ZKPopupManager.I?.Wallet.SetCoin(PlayerService.I.Coin, true);
         onClick?.Invoke();
