@@ -67,6 +67,7 @@ internal static class Tour
             p.Init(SkinService.I.GetSkinDTO(2)!);
             foreach (var box in p.Boxes.Take(3)) box.Button.Press();
         }), ClosePopups),
+        new("stage-quest-and-vip-buttons", ShowStageButtons, host => host.Scenes.FindFirst<QuestButtonView>()?.Node.Parent?.Destroy()),
         new("skin-normal", host =>
         {
             foreach (var id in new[] { 2, 3, 7, 9, 16, 21, 22 }) SkinService.I.CreatePlayerSkin(id);
@@ -84,6 +85,19 @@ internal static class Tour
     }
 
     private static void ClosePopups(GameHost host) => ZKPopupManager.I?.RemoveAll();
+
+    /// <summary>The quest button with a quest waiting and the VIP digger's balloon, on a canvas of their own over the scene.</summary>
+    private static void ShowStageButtons(GameHost host)
+    {
+        var canvas = new UiNode("stage buttons");
+        canvas.Add(new UiCanvas(20));
+        var quest = host.Resources.Load<Platform.Scenes.Template>(Content.Quests.QuestButtonTemplate.Path)!.Instantiate(canvas);
+        ((UiTransform)quest.Transform).AnchoredPosition = new System.Numerics.Vector2(-240, -200);
+        var view = quest.Get<QuestButtonView>()!;
+        view.SetNextQusetUnlockDepth(45);
+        var vip = host.Resources.Load<Platform.Scenes.Template>(Content.Vip.VipContent.ButtonPath)!.Instantiate(canvas);
+        vip.Get<Game.Vip.VIPRewardButtonView>()!.Show(vip.Transform);
+    }
 
     /// <summary>Leaves a full-screen ad the way a player does: a tap on its button.</summary>
     private static void Tap(GameHost host, string caption)
