@@ -77,6 +77,14 @@ public sealed class SkinStoryTests
         Assert.Equal([6, 6, 1], view.ScrollView.Pages.Select(p => p.Cells.Count(c => c.Node.ActiveSelf)));
         Assert.Equal(3, view.ScrollView.Dots.Count);
         Assert.False(Thumb(boot, "Skin_Pirate").Button.IsInteractable);
+        // A swipe to the left turns one page; the wheel turns back.
+        boot.Game.Drag(view.ScrollView.Scroller, new System.Numerics.Vector2(-200, 0));
+        boot.Game.Seconds(0.5);
+        Assert.Equal(1, view.ScrollView.Scroller.Selected);
+        Assert.Equal(1, view.ScrollView.Scroller.Position, 3);
+        boot.Game.Scroll(view.ScrollView.Scroller, 1);
+        boot.Game.Seconds(0.5);
+        Assert.Equal(0, view.ScrollView.Scroller.Selected);
 
         var worn = new List<int>();
         while (boot.Game.Texts("Free Skin").Count > 0)
