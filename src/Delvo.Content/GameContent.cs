@@ -23,6 +23,7 @@ public static class GameContent
         ModelContent.Register(host);
         StageContent.Register(host);
         PopupContent.Register(host);
+        Rewards.RewardContent.Register(host);
         AdContent.Register(host);
         ConsentContent.Register(host);
         InGameScene.Register(host);

@@ -33,6 +33,7 @@ host.Screen.Height = height;
 ModelContent.Register(host);
 Delvo.Content.Stage.StageContent.Register(host);
 Delvo.Content.Theme.ThemeContent.Register(host);
+Delvo.Content.Rewards.RewardContent.Register(host);
 DrawList2D? overlay = null;
 host.Scenes.Register("Shot", _ =>
 {
@@ -57,6 +58,21 @@ host.Scenes.Register("Shot", _ =>
             d.Get<Delvo.Platform.Animation.Animator>()!.Play(pose, 0, level * 0.13f);
         }
         AddStudio(row);
+        return;
+    }
+    if (path == "skins")
+    {
+        // Every head skin on the figure, five to a row, to compare them on a digger.
+        var grid = new Node("Skins");
+        var names = Delvo.Content.Skins.SkinModels.All.Keys.Where(n => n.StartsWith("Skin_", StringComparison.Ordinal)).ToList();
+        for (var i = 0; i < names.Count; i++)
+        {
+            var d = host.Resources.Load<Template>(Delvo.Game.Skins.SkinSceneModel.MannequinPath)!.Instantiate(grid);
+            d.Transform.LocalPosition = new System.Numerics.Vector3((2 - i % 5) * 0.8f, -(i / 5) * 1.25f + 2, 0);
+            d.Transform.LocalRotation = Delvo.Platform.Scenes.MathX.Euler(0, 20, 0);
+            d.Get<Delvo.Game.Skins.HeadSkinStand>()!.Init(names[i]);
+        }
+        AddStudio(grid);
         return;
     }
     var shown = host.Resources.Load<Template>(path)!.Instantiate();

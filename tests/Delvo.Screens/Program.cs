@@ -5,8 +5,11 @@ using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Museum;
 using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Quests;
+using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Game.Services.Rewards;
+using Delvo.Game.Skins;
 using Delvo.Game.Stage;
 using Delvo.Game.Stage.Offers;
 using Delvo.Game.Startup;
@@ -63,11 +66,32 @@ internal static class Tour
         new("stage-offer-weapon", _ => RewardPopUpManager.I!.Show("A new pick!", RewardType.FreeNextShip, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-long-offer", _ => RewardPopUpManager.I!.ShowJetBoost("Auto tap", RewardType.LongAutoTap, null, null, null, false), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-treasure", _ => Open<TreasureBoxPopup>(Popup.TreasureBoxPopup, p => p.Init(Game.Stage.Game.I!.Model, new StageTreasureBoxDTO { Id = 1, RewardCoin = 250, TreasureRewardType = "Coin" })), ClosePopups, InStage),
+        new("popup-coin-reward", _ => Open<CoinRewardPopup>(Popup.CoinRewardPopup, p => p.Init(500, 1500)), ClosePopups),
+        new("popup-offline-reward", _ => Open<OfflineRewardPopup>(Popup.OfflineRewardPopup, p => p.Init(900, 2400, 3)), ClosePopups),
+        new("popup-login-bonus", _ => Open<LoginBonusPopup>(Popup.LoginBonusPopup, p => p.Init(LoginBonusService.I.GetLoginBonus(1), 4, true)), ClosePopups),
+        new("popup-quest", _ => Open<QuestPopup>(Popup.QuestPopup, p => p.Init(1)), ClosePopups),
+        new("popup-special-skin", _ => Open<SpecialSkinPopup>(Popup.SpecialSkinPopup, p => p.Init(SkinService.I.GetSkinDTO(16)!, null)), ClosePopups),
+        new("popup-normal-skin", _ => Open<NormalSkinPopup>(Popup.NormalSkinPopup, p => p.Init(SkinService.I.GetSkinDTO(9)!)), ClosePopups),
+        new("popup-item", _ => Open<ItemPopup>(Popup.ItemPopup, p => p.Init(SkinService.I.GetSkinDTO(21)!)), ClosePopups),
+        new("popup-key-box", _ => Open<SelectBoxPopup>(Popup.SelectBoxPopup, p => p.Init(SkinService.I.GetSkinDTO(2)!)), ClosePopups),
+        new("popup-key-box-round", _ => Open<SelectBoxPopup>(Popup.SelectBoxPopup, p =>
+        {
+            p.Init(SkinService.I.GetSkinDTO(2)!);
+            foreach (var box in p.Boxes.Take(3)) box.Button.Press();
+        }), ClosePopups),
+        new("stage-quest-and-vip-buttons", ShowStageButtons, host => host.Scenes.FindFirst<QuestButtonView>()?.Node.Parent?.Destroy()),
         new("popup-museum-unlock", _ => Open<MuseumUnlockPopup>(Popup.MuseumUnlockPopup), ClosePopups),
         new("museum-empty", host => host.Scenes.Load(GlobalSceneName.Museum)),
         new("popup-wash-play", _ => Open<WashGamePlayPopup>(Popup.WashGamePlayPopup, p => p.Init(MuseumTour.StageObjects()[^1])), ClosePopups),
         new("museum-full", host => MuseumTour.FillHall(host)),
         new("popup-museum-reward", _ => Open<MuseumRewardPopup>(Popup.MuseumRewardPopup, p => p.Init(2000, ProgressService.I.GetCurrentProgress().Money, 2)), ClosePopups),
+        new("skin-normal", host =>
+        {
+            foreach (var id in new[] { 2, 3, 7, 9, 16, 21, 22 }) SkinService.I.CreatePlayerSkin(id);
+            host.Scenes.LoadNow(GlobalSceneName.Skin);
+        }),
+        new("skin-special", host => Tap(host, "Special")),
+        new("skin-items", host => Tap(host, "Items")),
     ];
 
     // Five diggers, the jet boost and rain: the busiest the stage gets.
@@ -97,6 +121,19 @@ internal static class Tour
     }
 
     private static void ClosePopups(GameHost host) => ZKPopupManager.I?.RemoveAll();
+
+    /// <summary>The quest button with a quest waiting and the VIP digger's balloon, on a canvas of their own over the scene.</summary>
+    private static void ShowStageButtons(GameHost host)
+    {
+        var canvas = new UiNode("stage buttons");
+        canvas.Add(new UiCanvas(20));
+        var quest = host.Resources.Load<Platform.Scenes.Template>(Content.Quests.QuestButtonTemplate.Path)!.Instantiate(canvas);
+        ((UiTransform)quest.Transform).AnchoredPosition = new System.Numerics.Vector2(-240, -200);
+        var view = quest.Get<QuestButtonView>()!;
+        view.SetNextQusetUnlockDepth(45);
+        var vip = host.Resources.Load<Platform.Scenes.Template>(Content.Vip.VipContent.ButtonPath)!.Instantiate(canvas);
+        vip.Get<Game.Vip.VIPRewardButtonView>()!.Show(vip.Transform);
+    }
 
     /// <summary>Leaves a full-screen ad the way a player does: a tap on its button.</summary>
     private static void Tap(GameHost host, string caption)

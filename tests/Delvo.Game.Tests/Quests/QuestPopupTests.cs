@@ -1,0 +1,85 @@
+using Delvo.Content.Quests;
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Quests;
+using Delvo.Game.Services;
+using Delvo.Game.Tests.Rewards;
+using Delvo.Game.Tests.Startup;
+using Delvo.Platform.Scenes;
+using Delvo.Platform.Ui;
+
+namespace Delvo.Game.Tests.Quests;
+
+/// <summary>The quest list of the shipped first stage (two merge battles, at depths 25 and 45), opened from the stage's quest button.</summary>
+public sealed class QuestPopupTests
+{
+    private sealed class Battle : IMergeQuestEntry
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Select(QuestDTO quest) => Calls.Add($"select {quest.Level}");
+
+        public void SendPlayLog() => Calls.Add("log");
+    }
+
+    private static (BootedGame Boot, RewardStage Stage, QuestButtonView Button, Battle Battle) Opened(bool unlockFirst)
+    {
+        var boot = BootedGame.Start(RewardStage.Setup());
+        var stage = boot.PlayUntilStarted();
+        var battle = new Battle();
+        QuestButtonView button = null!;
+        boot.Do(() =>
+        {
+            if (unlockFirst) QuestService.I.Unlock(1, "MergeGame", 1, 25);
+            MergeQuestEntry.Use(battle);
+            boot.Host.Scenes.Register(GlobalSceneName.MergeGame, _ => new Node("battle stand-in"));
+            var canvas = new UiNode("display");
+            canvas.Add(new UiCanvas(5));
+            button = boot.Host.Resources.Load<Template>(QuestButtonTemplate.Path)!.Instantiate(canvas).Get<QuestButtonView>()!;
+            var quests = new QuestModel(1, 1);
+            button.Init(stage.Model, quests);
+            quests.OnChangeDepth(30);
+        });
+        boot.Game.Frames(2);
+        return (boot, stage, button, battle);
+    }
+
+    [Fact]
+    public void The_list_marks_the_waiting_battle_and_its_play_button_leaves_for_it_with_the_stage_resumed()
+    {
+        var (boot, stage, button, battle) = Opened(unlockFirst: true);
+        using var _ = boot;
+        Assert.True(boot.Game.Shows("Dig Depth"));
+        boot.Game.Click(button.Node.GetInChildren<UiButton>()!);
+        boot.Game.Seconds(0.5);
+
+        Assert.True(boot.Get(() => stage.Model.IsPause.CurrentValue));
+        var cells = boot.Game.All<QuestMissionCell>();
+        Assert.Equal([MissionStatusType.Active, MissionStatusType.Lock], cells.Select(c => c.Status));
+        Assert.True(boot.Game.Shows("- Depth 25") && boot.Game.Shows("- Depth 45"));
+
+        boot.Game.Click("Play");
+        boot.Game.Until(() => boot.ActiveScene == GlobalSceneName.MergeGame);
+        Assert.Equal(["select 1", "log"], battle.Calls);
+    }
+
+    [Fact]
+    public void Play_without_an_unlocked_quest_does_nothing_and_the_close_button_resumes_the_stage()
+    {
+        var (boot, stage, button, battle) = Opened(unlockFirst: false);
+        using var _ = boot;
+        boot.Do(button.ShowQuestPopup);
+        boot.Game.Seconds(0.5);
+
+        boot.Game.Click("Play");
+        boot.Game.Seconds(0.5);
+        Assert.Empty(battle.Calls);
+        Assert.True(boot.Game.Shows("Quests"));
+
+        var close = boot.Game.All<QuestPopup>().Single().Node.Find("panel/close")!.Get<UiButton>()!;
+        boot.Game.Click(close);
+        boot.Game.Seconds(0.5);
+        Assert.False(boot.Game.Shows("Quests"));
+        Assert.False(boot.Get(() => stage.Model.IsPause.CurrentValue));
+    }
+}
