@@ -3,14 +3,17 @@ using Delvo.Content.Models;
 using Delvo.Content.Sounds;
 using Delvo.Content.Stage.Cameras;
 using Delvo.Content.Stage.Hud;
+using Delvo.Content.Vip;
 using Delvo.Game.Framework.Audio;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Resources;
+using Delvo.Game.Rewards;
 using Delvo.Game.Stage;
 using Delvo.Game.Stage.Cameras;
 using Delvo.Game.Stage.Crew;
 using Delvo.Game.Stage.Effects;
 using Delvo.Game.Stage.Plates;
+using Delvo.Game.Vip;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
@@ -87,10 +90,14 @@ public static class InGameScene
         effects.Add(new ProfitEffectManager(effects, r.Load<Template>(EffectContent.ProfitEffectPath)!, effectsCanvas) { IsDontDestroy = false });
         r.Load<Template>(OfferTemplates.ManagerPath)!.Instantiate();
 
+        var vip = r.Load<Template>(VipContent.RigPath)!.Instantiate(crewRoot).Get<VIPRewardPresenter>()!;
+
         // Last, so that every piece it wires stands when its creation step runs.
         var root = new Node("InGame");
         var view = root.Add(new InGameView());
-        root.Add(new InGamePresenter(view));
+        var offline = root.Add(new OfflineRewardPresenter());
+        var login = root.Add(new LoginBonusPresenter(crew, crew.ChangeSkin));
+        root.Add(new InGamePresenter(view, vip, offline, login));
     }
 
     // The five places round the hole, the leader's at the front, each facing the middle.

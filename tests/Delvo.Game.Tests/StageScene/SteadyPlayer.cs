@@ -19,7 +19,7 @@ public sealed class SteadyPlayer(BootedGame boot)
     public HashSet<string> Wanted { get; } = [];
 
     // The answers that cost no video, in the order a player would look for them.
-    private static readonly string[] FreeAnswers = ["is enough", "TAKE IT", "FREE", "OK", "Next Stage", "Back To Game", "Later"];
+    private static readonly string[] FreeAnswers = ["is enough", "TAKE IT", "FREE", "OK", "Next Stage", "Back To Game", "Later", "Collect", "COLLECT"];
 
     private TestGame Game => boot.Game;
 
@@ -81,7 +81,9 @@ public sealed class SteadyPlayer(BootedGame boot)
 
     private bool Press(string text)
     {
-        var button = Game.Texts(text).Select(l => l.Node.GetInParent<UiButton>()).OfType<UiButton>().FirstOrDefault(b => b.IsInteractable && Reachable(b));
+        // The caption itself, or its end ("$150 is enough"), never a longer text that contains it.
+        var button = Game.Texts(text).Where(l => l.PlainText == text || l.PlainText.EndsWith(" " + text, StringComparison.Ordinal))
+            .Select(l => l.Node.GetInParent<UiButton>()).OfType<UiButton>().FirstOrDefault(b => b.IsInteractable && Reachable(b));
         if (button is null) return false;
         Game.Click(button);
         return true;

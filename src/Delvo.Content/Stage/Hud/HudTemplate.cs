@@ -1,6 +1,11 @@
 using System.Numerics;
+using Delvo.Content.Quests;
 using Delvo.Content.Theme;
+using Delvo.Content.Vip;
+using Delvo.Game.Quests;
+using Delvo.Game.Skins;
 using Delvo.Game.Stage.Display;
+using Delvo.Game.Vip;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
@@ -54,13 +59,20 @@ public static class HudTemplate
         var centre = CentreOffer(final);
         var jet = JetButton(final);
 
-        var entries = Kit.Node(final, "entries", new Vector2(320, 96), new Vector2(0, 0), new Vector2(T.Margin + 160, EntryY));
-        var wash = EntryButton(entries, "wash", "icon_wash", 0, out var washNoti);
+        // Quest, wash or museum, and skins: one group above the bar's left end.
+        var entries = Kit.Node(final, "entries", new Vector2(416, 96), new Vector2(0, 0), new Vector2(T.Margin + 208, EntryY));
+        var questNode = (UiNode)r.Load<Template>(QuestButtonTemplate.Path)!.Instantiate(entries);
+        Place(questNode, new Vector2(0, 0.5f), new Vector2(48 + 112 + 8, 16));
+        var wash = EntryButton(entries, "wash", "icon_wash", 2, out var washNoti);
         var washView = wash.Node.Add(new WashGamePlayButtonView(wash.Button, washNoti));
-        var museum = EntryButton(entries, "museum", "icon_museum", 1, out var museumNoti);
+        var museum = EntryButton(entries, "museum", "icon_museum", 2, out var museumNoti);
         var gaugeRoot = Kit.Node((UiNode)museum.Node, "gauge", new Vector2(72, 14), new Vector2(0.5f, 0), new Vector2(0, 6));
         var gauge = ProgressBar.Create(gaugeRoot, "pool", new Vector2(72, 14), T.Coin);
         var museumView = museum.Node.Add(new MuseumButtonView(museum.Button, museumNoti, gaugeRoot, gauge));
+        var skin = EntryButton(entries, "skins", "icon_skin", 0, out var skinNoti);
+        skinNoti.Node.SetActive(false);
+        skin.Node.Add(new SkinButtonView(skin.Button));
+        var vip = r.Load<Template>(VipContent.ButtonPath)!.Instantiate(final).Get<VIPRewardButtonView>()!;
 
         ControlBar(final);
         TapHint(final);
@@ -68,7 +80,7 @@ public static class HudTemplate
         Tutorial(root);
 
         var parts = new HudParts(progress, nextShip, autoTap, speed, income, addEngine, centre, jet,
-            r.Load<Template>(AdNotReadyPath)!, notices, washView, museumView, (UiNode)money.Coin.Node, finalGroup, stamina, setting.Button);
+            r.Load<Template>(AdNotReadyPath)!, notices, washView, vip, museumView, questNode.Get<QuestButtonView>()!, (UiNode)money.Coin.Node, finalGroup, stamina, setting.Button);
         root.Add(new UIPresenter(parts));
         return root;
     }
@@ -160,7 +172,7 @@ public static class HudTemplate
     private static FatButton EntryButton(UiNode parent, string name, string icon, int column, out UiImage noti)
     {
         var button = FatButton.Create(parent, name, "", ButtonKind.Plain, icon, new Vector2(96));
-        Place(button.Node, new Vector2(0, 0.5f), new Vector2(48 + column * 112, 0));
+        Place(button.Node, new Vector2(0, 0.5f), new Vector2(48 + column * 112 + 8, 0));
         var badge = Badge.Create((UiNode)button.Node, "!", 36);
         noti = badge.Node.Get<UiImage>() ?? badge.Node.GetInChildren<UiImage>()!;
         return button;
@@ -207,10 +219,11 @@ public static class HudTemplate
     private static TapInstructionView TapHint(UiNode parent)
     {
         // Below the crew, so that the hint never hides a digger.
-        var root = Kit.Node(parent, "tap hint", new Vector2(400, 200), at: new Vector2(0, -210));
+        // Over the back of the hole, with the hand beside the leader: the crew stays in sight.
+        var root = Kit.Node(parent, "tap hint", new Vector2(400, 200), at: new Vector2(0, -40));
         var whole = Kit.Fill(root, "whole");
         var message = Kit.Bright(Kit.Node(whole, "message", new Vector2(400, 56), new Vector2(0.5f, 1), new Vector2(0, -28)), "", T.FontSize.Message);
-        var hand = Kit.Node(root, "hand", new Vector2(96), at: new Vector2(0, -30));
+        var hand = Kit.Node(root, "hand", new Vector2(96), at: new Vector2(120, -30));
         var handImage = Kit.Image(hand, "icon_hand");
         handImage.HitTarget = false;
         message.HitTarget = false;

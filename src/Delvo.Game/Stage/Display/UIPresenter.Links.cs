@@ -1,11 +1,14 @@
 using Delvo.Game.Framework.Popups;
+using Delvo.Platform.Scenes;
+using R3;
 
 namespace Delvo.Game.Stage.Display;
 
 // The display's links to popups of other parts of the game.
 public sealed partial class UIPresenter
 {
-    private void BindQuest() { }
+    // The button itself follows the quest model; the display feeds it every depth.
+    private void BindQuest() => _model.CurrentDepth.Subscribe(_model.Quest.OnChangeDepth).AddTo(this);
 
     private void OpenWashObjectList()
     {

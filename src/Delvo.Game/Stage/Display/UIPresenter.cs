@@ -28,7 +28,9 @@ public sealed record HudParts(
     Template AdNotReady,
     UiNode AdNotReadyContainer,
     WashGamePlayButtonView WashGamePlayButton,
+    Vip.VIPRewardButtonView VipRewardBtn,
     MuseumButtonView MuseumButton,
+    Quests.QuestButtonView QuestButtonView,
     UiNode CoinImage,
     UiGroup FinalDesignCanvasGroup,
     StaminaView StaminaView,
@@ -47,6 +49,9 @@ public sealed partial class UIPresenter(HudParts parts) : ZKSingletonComponent<U
     public HudParts Parts => parts;
 
     public InGameModel Model => _model;
+
+    /// <summary>The VIP digger's balloon, which the VIP digger's presenter places over it.</summary>
+    public Vip.VIPRewardButtonView VIPRewardBtn => parts.VipRewardBtn;
 
     protected override void OnCreated()
     {
@@ -85,6 +90,8 @@ public sealed partial class UIPresenter(HudParts parts) : ZKSingletonComponent<U
         var goal = model.Data.Stage.GoalPositionKm;
         var checkpoints = FieldService.ConvertToProgressRates(goal, FieldService.I.GetCheckpoints(stage));
         parts.StageProgressView.Init(Lap, checkpoints, FieldService.I.GetTreasureBoxes(stage), goal);
+        parts.QuestButtonView.FadeDisplay = DoFadeFinalDesign;
+        parts.QuestButtonView.Init(model, model.Quest);
         TutorialOverlay.I?.Init();
         TutorialOverlay.I?.Hide();
         _canvas = Node.GetInParent<UiCanvas>() ?? Node.Get<UiCanvas>() ?? throw new InvalidOperationException("The display has no canvas.");

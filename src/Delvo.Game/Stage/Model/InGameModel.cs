@@ -104,6 +104,8 @@ public sealed partial class InGameModel : IDisposable
 
     public UIModel UI { get; }
 
+    public Quests.QuestModel Quest { get; }
+
     public InGameModel()
     {
         StageNumber = PlayerService.I.CurrentStageNum;
@@ -113,6 +115,7 @@ public sealed partial class InGameModel : IDisposable
         VIPReward = new VIPRewardModel(StageNumber, TotalStageNumber);
         Museum = new MuseumModel();
         UI = new UIModel(StageNumber, TotalStageNumber);
+        Quest = new Quests.QuestModel(StageNumber, TotalStageNumber);
         foreach (var buff in GetBuffModels()) buff.Init(this);
         AddPrice = AddCount.Select(c => ShipService.I.GetNextAddPrice(Data.StageNumber, c)).ToReadOnlyReactiveProperty().AddTo(_disposable);
         MergePrice = MergeCount.Select(c => ShipService.I.GetNextMergePrice(Data.StageNumber, c)).ToReadOnlyReactiveProperty().AddTo(_disposable);

@@ -6,22 +6,16 @@ using Delvo.Game.Stage.Plates;
 
 namespace Delvo.Game.Stage;
 
-// The stage root's links to the start popups, the VIP digger and the museum.
+// The stage root's link to the museum.
 public sealed partial class InGamePresenter
 {
-    private void InitStartPopups(InGameModel model) { }
-
-    private void OnDepth(int depth)
+    private void OfferMuseum(int depth)
     {
         // The museum says once that it has opened, and never over another popup: a depth at
         // which something else is open leaves the announcement for a later one.
         if (Model.IsPause.CurrentValue || ZKPopupManager.I is { PopupCount: > 0 }) return;
         if (Model.Museum.CheckShowUnlockAppeal(depth)) ShowMuseumUnlockPopup();
     }
-
-    private void OnPause(bool paused) { }
-
-    private System.Threading.Tasks.Task StartPopupSequenceAsync() => System.Threading.Tasks.Task.CompletedTask;
 
     /// <summary>Offers the way into the museum; the way in saves the plates but not the progress.</summary>
     public void ShowMuseumUnlockPopup()

@@ -3,11 +3,13 @@ using Delvo.Game.Framework.Haptics;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Framework.Resources;
 using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Game.Stage.Display;
 using Delvo.Game.Stage.Effects;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Analytics;
+using Delvo.Game.Vip;
 using Delvo.Platform.Scenes;
 using R3;
 
@@ -19,7 +21,7 @@ namespace Delvo.Game.Stage;
 /// On "Clear" it closes the stage and loads the next one. Everything of a stage lives exactly as
 /// long as this scene; every clear and every return from a side scene builds it again.
 /// </summary>
-public sealed partial class InGamePresenter(InGameView view) : Component
+public sealed partial class InGamePresenter(InGameView view, VIPRewardPresenter vipReward, OfflineRewardPresenter offlineReward, LoginBonusPresenter loginBonus) : Component
 {
     public const string DisplayPath = "Prefabs/UI/";
     private InGameModel? _model;
@@ -44,7 +46,10 @@ public sealed partial class InGamePresenter(InGameView view) : Component
         // A root of its own: the display's canvas takes the whole screen.
         var hud = display.Instantiate().Get<UIPresenter>() ?? throw new InvalidOperationException("The display has no presenter on its root.");
         hud.Init(model);
-        InitStartPopups(model);
+        vipReward.DisplayButton = hud.VIPRewardBtn;
+        vipReward.Init(model.VIPReward);
+        offlineReward.Init(model);
+        loginBonus.Init(model);
         ProgressService.I.Init();
         model.LoadFromDB();
         AutoAdManager.I?.ChangeSetting();
@@ -60,8 +65,20 @@ public sealed partial class InGamePresenter(InGameView view) : Component
     private void Bind()
     {
         var model = Model;
-        model.CurrentDepth.Subscribe(OnDepth).AddTo(this);
-        model.IsPause.Subscribe(OnPause).AddTo(this);
+        model.CurrentDepth.Subscribe(depth =>
+        {
+            model.VIPReward.UpdateReward(depth);
+            OfferMuseum(depth);
+        }).AddTo(this);
+        model.IsPause.Subscribe(vipReward.SetPause).AddTo(this);
+    }
+
+    /// <summary>The offline reward, then the login bonus; neither opens while the other is open.</summary>
+    public async Task StartPopupSequenceAsync()
+    {
+        var model = Model;
+        if (offlineReward.Model.CanRecive) await offlineReward.ShowOfflineRewardRecivePopup();
+        if (loginBonus.Model.CanRecive(model.CurrentDepth.CurrentValue)) await loginBonus.ShowLoginBonusPopup();
     }
 
     private void SetEvent()
@@ -124,7 +141,13 @@ public sealed partial class InGamePresenter(InGameView view) : Component
         _ = Host.Scenes.LoadAsync(GlobalSceneName.InGame);
     }
 
-    protected override void OnDestroyed() => _model?.Dispose();
+    // Leaving for a side scene keeps what was bought since the last broken plate; after a clear
+    // the progress service drops this save.
+    protected override void OnDestroyed()
+    {
+        _model?.Save();
+        _model?.Dispose();
+    }
 }
 
 /// <summary>The stage root's companion: it turns the review off once it has been asked for.</summary>
