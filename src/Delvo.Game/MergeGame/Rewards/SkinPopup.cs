@@ -1,0 +1,24 @@
+using Delvo.Game.Framework.Popups;
+using Delvo.Game.Framework.Preview;
+using Delvo.Game.Framework.Resources;
+using Delvo.Game.Services;
+using Delvo.Platform.Ui;
+
+namespace Delvo.Game.MergeGame.Rewards;
+
+/// <summary>The head skin won by a battle, worn by a digger figure in the popup.</summary>
+public sealed class SkinPopup(PopupParts parts, RenderTexturePreviewView preview, TextureImage img, Label skinTitle) : BasePopup(parts)
+{
+    public const string FigurePath = "Prefabs/Skin/DiggerSkin";
+
+    public void Init(string name)
+    {
+        Init();
+        skinTitle.Text = WordService.I.GetWord("skin_popup_title");
+        preview.Node.SetActive(true);
+        img.Node.SetActive(true);
+        preview.Init(img);
+        // The dressed figure comes with the skins; until it is there the popup shows its title alone.
+        if (ZKResource.LoadTemplate(FigurePath, ZKResource.LoadType.BuildIn) is not null) preview.ShowHeadSkin(FigurePath, name);
+    }
+}
