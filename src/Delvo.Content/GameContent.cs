@@ -1,5 +1,6 @@
 using Delvo.Content.Ads;
 using Delvo.Content.Consent;
+using Delvo.Content.MergeGame;
 using Delvo.Content.Models;
 using Delvo.Content.Popups;
 using Delvo.Content.Stage;
@@ -25,5 +26,6 @@ public static class GameContent
         AdContent.Register(host);
         ConsentContent.Register(host);
         LoadingScene.Register(host);
+        MergeGameContent.Register(host);
     }
 }

@@ -5,8 +5,8 @@ using Delvo.Game.MergeGame.Views;
 using Delvo.Platform.Animation;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Physics;
-using Delvo.Platform.Ui;
 using Delvo.Platform.Scenes;
+using Delvo.Platform.Ui;
 using R3;
 
 namespace Delvo.Game.MergeGame.Units;
@@ -16,7 +16,7 @@ namespace Delvo.Game.MergeGame.Units;
 /// road it walks forward each physics step, hits what it walks into, is knocked back while both
 /// it and the obstacle last, and stops in the goal, which it announces once.
 /// </summary>
-public sealed class CharaVM(CharaView view, Collider collider, Rigidbody rb, int groundMask) : VM<CharaModel>, ITriggerHandler, IPressHandler, IReleaseHandler, IDragMoveHandler
+public sealed class CharaVM(CharaView view, Collider collider, Rigidbody rb, int groundMask) : VM<CharaModel>, ITriggerHandler, IDragMoveHandler, IDragEndHandler, ITapHandler
 {
     public const string GoalTag = "Goal";
 
@@ -114,8 +114,6 @@ public sealed class CharaVM(CharaView view, Collider collider, Rigidbody rb, int
         Host.Broker.Publish(new GameClearEvent());
     }
 
-    public void OnPress(PointerData e) { }
-
     public void OnDragMove(PointerData e)
     {
         ArgumentNullException.ThrowIfNull(e);
@@ -126,7 +124,12 @@ public sealed class CharaVM(CharaView view, Collider collider, Rigidbody rb, int
         _onGrabStart.OnNext(_prop);
     }
 
-    public void OnRelease(PointerData e)
+    // A drag lets go where it ends; a tap without a drag resolves to the unit's own cell.
+    public void OnDragEnd(PointerData e) => Release();
+
+    public void OnTap(PointerData e) => Release();
+
+    private void Release()
     {
         if (_prop is null || !_prop.CanGrab) return;
         view.SetSelected(false);

@@ -15,6 +15,9 @@ public sealed class MergeAreaView(Node root, float unit = 1.2f) : View
 
     public Color HighlightColor { get; init; } = new(0, 1, 0, 1);
 
+    /// <summary>Unlit tiles are not drawn: the board beneath shows the grid, and a full grid stays cheap.</summary>
+    public bool HideUnlit { get; init; }
+
     public IReadOnlyList<MeshRenderer> CurrentHighlights => _currentHighlights;
 
     public void Init()
@@ -27,6 +30,7 @@ public sealed class MergeAreaView(Node root, float unit = 1.2f) : View
             _default ??= Tinted(render.Material, DefaultColor);
             _highlight ??= Tinted(render.Material, HighlightColor);
             render.Material = _default;
+            render.Visible = !HideUnlit;
             var p = child.LocalPosition;
             _renders.Add((render, new Cell((int)MathF.Round(p.X / unit, MidpointRounding.ToEven), (int)MathF.Round(p.Z / unit, MidpointRounding.ToEven))));
         }
@@ -40,13 +44,18 @@ public sealed class MergeAreaView(Node root, float unit = 1.2f) : View
         {
             if (!cells.Contains(cell)) continue;
             render.Material = _highlight!;
+            render.Visible = true;
             _currentHighlights.Add(render);
         }
     }
 
     public void ResetHighlight()
     {
-        foreach (var r in _currentHighlights) r.Material = _default!;
+        foreach (var r in _currentHighlights)
+        {
+            r.Material = _default!;
+            r.Visible = !HideUnlit;
+        }
         _currentHighlights.Clear();
     }
 

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.MergeGame;
+using Delvo.Game.MergeGame.Units;
+using Delvo.Game.Persistence;
+using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Services;
+using Delvo.Game.Tests.Startup;
+using Delvo.Platform.Graphics;
+
+namespace Delvo.Game.Tests.MergeGame;
+
+/// <summary>
+/// The real game booted on the shipped master data, entering battles as the quest cell's play
+/// button does, and a player's hands on the battle: every move is a pointer event on the screen.
+/// </summary>
+public sealed class BattleGame : IDisposable
+{
+    private BattleGame(BootedGame boot) => Boot = boot;
+
+    public BootedGame Boot { get; }
+
+    public TestGame Game => Boot.Game;
+
+    public static BattleGame Start()
+    {
+        var boot = BootedGame.Start();
+        boot.PlayUntilStage();
+        return new BattleGame(boot);
+    }
+
+    public MergeGameVM Root => Game.Host.Scenes.FindFirst<MergeGameVM>() ?? throw new InvalidOperationException("No battle is running.");
+
+    public MergeGameModel Model => Root.Model ?? throw new InvalidOperationException("The battle has not started.");
+
+    public MergeGameState State => Model.State.CurrentValue;
+
+    public bool InStage => Boot.ActiveScene == GlobalSceneName.InGame;
+
+    /// <summary>Opens the battle of the quest at <paramref name="level"/>, as the quest cell's play button does.</summary>
+    public void Enter(int level)
+    {
+        var quest = Boot.Get(() => DBModel.I.Game.Quest.Values.Single(q => q.Level == level));
+        Boot.Do(() =>
+        {
+            QuestService.I.Unlock(quest.StageNumber, quest.QuestType, quest.Level, quest.Depth);
+            MergeGameService.I.Select(quest);
+            MergeGameService.I.SendPlayLog();
+            Game.Host.Scenes.LoadAsync(GlobalSceneName.MergeGame);
+        });
+        Game.Until(() => Game.Host.Scenes.FindFirst<MergeGameVM>()?.Model is not null, 10, "the battle");
+        Game.Frames(2);
+    }
+
+    public IReadOnlyList<CharaVM> Units => Root.Parts.Charas.Charas.Where(c => !c.IsDestroyed).ToList();
+
+    public Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public Vector2 ScreenOf(CharaVM unit) => ScreenOf(unit.Transform.Position + new Vector3(0, 0.5f, 0));
+
+    private Camera Camera => RenderWorld.Of(Game.Host).MainCamera!;
+
+    /// <summary>Drags one unit onto another by the pointer.</summary>
+    public void Drag(CharaVM from, CharaVM onto) => Game.Drag(ScreenOf(from), ScreenOf(onto) - ScreenOf(from));
+
+    public void Buy() => Game.Click(Root.Parts.UI.Parts.AddBtn);
+
+    public bool CanBuy => Root.Parts.UI.Parts.AddBtn is { IsInteractable: true } b && b.Node.ActiveInHierarchy;
+
+    public void StartDrop() => Game.Click(Root.Parts.UI.Parts.StartBtn);
+
+    /// <summary>Buys while the coins and cells allow and merges every pair it can, again and again, then starts the walk.</summary>
+    public void PlayGreedily()
+    {
+        while (true)
+        {
+            if (CanBuy)
+            {
+                Buy();
+                continue;
+            }
+            var top = Model.CharaList.MaxLevel;
+            var pair = Units.Where(u => u.Model!.Level.CurrentValue < top).GroupBy(u => u.Model!.Level.CurrentValue).FirstOrDefault(g => g.Count() >= 2);
+            if (pair is null) break;
+            Drag(pair.First(), pair.Skip(1).First());
+        }
+        StartDrop();
+    }
+
+    /// <summary>Steps until the walk has ended: lost and back on the grid, or won.</summary>
+    public bool PlayAttempt(double timeoutSeconds = 60)
+    {
+        Game.Until(() => State is MergeGameState.GameClear || State is MergeGameState.Merge && Root.Parts.UI.Parts.StartBtn.Node.ActiveInHierarchy, timeoutSeconds, "the end of the walk");
+        return State == MergeGameState.GameClear;
+    }
+
+    /// <summary>Plays greedily until a walk wins; the number of the winning attempt, or 0 when none of <paramref name="attempts"/> did.</summary>
+    public int WinGreedily(int attempts = 6)
+    {
+        for (var i = 1; i <= attempts; i++)
+        {
+            PlayGreedily();
+            if (PlayAttempt()) return i;
+        }
+        return 0;
+    }
+
+    /// <summary>After a clear: takes the prize (a popup's button, when one shows) and waits for the stage.</summary>
+    public void TakePrizeAndReturn()
+    {
+        Game.Until(() => InStage || Game.Shows("OK"), 10, "the prize");
+        if (!InStage)
+        {
+            Game.Seconds(0.5);
+            Game.Click("OK");
+        }
+        Game.Until(() => InStage, 10, "the stage");
+        Game.Frames(2);
+    }
+
+    public T Read<T>(Func<T> read) => Boot.Get(read);
+
+    public void Dispose() => Boot.Dispose();
+}
