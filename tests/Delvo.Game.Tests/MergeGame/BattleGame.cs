@@ -26,6 +26,8 @@ public sealed class BattleGame : IDisposable
     {
         var boot = BootedGame.Start();
         boot.PlayUntilStage();
+        // The stage gives a first run its progress row; the stand-in stage does only that.
+        boot.Do(ProgressService.I.Init);
         return new BattleGame(boot);
     }
 
@@ -67,6 +69,14 @@ public sealed class BattleGame : IDisposable
     /// <summary>Drags one unit onto another by the pointer.</summary>
     public void Drag(CharaVM from, CharaVM onto) => Game.Drag(ScreenOf(from), ScreenOf(onto) - ScreenOf(from));
 
+    /// <summary>A button's centre in the frame of the tutorial hand, where the hand's offsets are measured.</summary>
+    public Vector2 ScreenPointOfButton(Delvo.Platform.Ui.UiButton button)
+    {
+        var rect = (Delvo.Platform.Ui.UiTransform)button.Node.Transform;
+        var frame = (Delvo.Platform.Ui.UiTransform)Root.Parts.UI.Parts.TutorialIcon.Parent!.Transform;
+        return frame.ScreenToLocal(rect.LocalToScreen(rect.Rect.Center));
+    }
+
     public void Buy() => Game.Click(Root.Parts.UI.Parts.AddBtn);
 
     public bool CanBuy => Root.Parts.UI.Parts.AddBtn is { IsInteractable: true } b && b.Node.ActiveInHierarchy;
@@ -95,6 +105,7 @@ public sealed class BattleGame : IDisposable
     public bool PlayAttempt(double timeoutSeconds = 60)
     {
         Game.Until(() => State is MergeGameState.GameClear || State is MergeGameState.Merge && Root.Parts.UI.Parts.StartBtn.Node.ActiveInHierarchy, timeoutSeconds, "the end of the walk");
+        Game.Frames();
         return State == MergeGameState.GameClear;
     }
 
@@ -119,6 +130,9 @@ public sealed class BattleGame : IDisposable
             Game.Click("OK");
         }
         Game.Until(() => InStage, 10, "the stage");
+        // A clear may be followed by an interstitial, which the player closes before anything else.
+        Game.Seconds(1);
+        if (Game.Shows("CLOSE")) Game.Click("CLOSE");
         Game.Frames(2);
     }
 
