@@ -1,7 +1,11 @@
 using Delvo.Desktop;
 using Delvo.Desktop.Launch;
 using Delvo.Desktop.Rendering;
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.MergeGame;
+using Delvo.Game.MergeGame.Rewards;
+using Delvo.Game.Persistence;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Consent;
@@ -49,7 +53,28 @@ internal static class Tour
         new("ad-interstitial", _ => AdService.I.MediationInterstitialAdInstance.Show(), host => Tap(host, "CLOSE")),
         new("ad-rewarded", _ => AdService.I.ShowRewardVideoAd(), host => Tap(host, "SKIP")),
         new("ad-debugger", _ => AdService.I.ShowMediationDebugger(), host => Tap(host, "CLOSE")),
+        new("battle-tutorial", host => Battle(host, 1)),
+        new("battle-grid", host => Battle(host, 12)),
+        new("battle-full", FillGrid),
+        new("battle-drop", host => host.Scenes.FindFirst<MergeGameVM>()?.StartDrop()),
+        new("popup-merge-weapon", _ => Open<MergeGameClearWeaponPopup>(Popup.MergeGameClearWeaponPopup, p => p.Init(1, 1)), ClosePopups),
+        new("popup-merge-skin", _ => Open<SkinPopup>(Popup.SkinPopup, p => p.Init("Skin_Miner")), ClosePopups),
     ];
+
+    /// <summary>Opens the battle of a quest level, as the quest cell's play button does.</summary>
+    private static void Battle(GameHost host, int level)
+    {
+        MergeGameService.I.Select(DBModel.I.Game.Quest.Values.Single(q => q.Level == level));
+        host.Scenes.LoadAsync(GlobalSceneName.MergeGame);
+    }
+
+    // Every free cell gets a unit, of every level in turn, as a long battle's grid comes to look.
+    private static void FillGrid(GameHost host)
+    {
+        if (host.Scenes.FindFirst<MergeGameVM>()?.Model is not { } model) return;
+        var level = 0;
+        while (!model.CharaList.IsFull) model.CharaList.Add(level++ % 5 + 1);
+    }
 
     private static void Open<T>(Popup kind, Action<T>? init = null) where T : BasePopup
     {

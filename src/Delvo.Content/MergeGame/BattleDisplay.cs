@@ -45,7 +45,21 @@ public static class BattleDisplay
         Kit.Image(hand, "icon_hand");
         hand.Rect.Pivot = new Vector2(0.3f, 0.9f);
 
+        buy.Node.Add(new FitCaption(buy));
         var parts = new UIParts(start.Button, buy.Button, back.Button, buy.Caption, level, coins.Amount, hand);
         return root.Add(new UIVM(parts));
+    }
+}
+
+/// <summary>Lays a button's icon and caption out again whenever its caption's text changes from outside.</summary>
+public sealed class FitCaption(FatButton button) : Component
+{
+    private string _laidOut = "";
+
+    protected override void OnLateUpdate()
+    {
+        if (button.Caption.Text == _laidOut) return;
+        _laidOut = button.Caption.Text;
+        button.Arrange();
     }
 }

@@ -51,13 +51,23 @@ public static class RewardPopupTemplates
         cameraNode.Add(new Camera { FieldOfView = 30, NearClip = 0.1f, FarClip = 8, Clear = CameraClear.Color, ClearColor = new Color(0, 0, 0, 0), Depth = 5 });
         var turn = new Node("Turn", rig);
         turn.Transform.LocalPosition = new Vector3(0, 0, 2.4f);
-        var hold = new Node("Hold", turn);
+        var face = new Node("Face", turn);
+        var hold = new Node("Hold", face);
         if (weapon)
         {
-            // Weapons are modelled for the mitten; undoing the hand's hold stands the tool upright, as modelled.
+            // Weapon templates are made for the mitten's holder: holding it the same way shows the
+            // tool as it was modelled, handle up from its head, which then turns side-on and fills the frame.
             hold.Transform.LocalRotation = MathX.Euler(Digger.WeaponEuler);
-            hold.Transform.LocalScale = new Vector3(Digger.WeaponScale * 1.6f);
-            hold.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
+            hold.Transform.LocalScale = new Vector3(Digger.WeaponScale);
+            hold.Transform.LocalPosition = Digger.WeaponPosition;
+            face.Transform.LocalScale = new Vector3(1.6f);
+            face.Transform.LocalPosition = new Vector3(0, 0.56f, 0);
+            face.Transform.LocalRotation = MathX.Euler(0, 90, 0);
+        }
+        else
+        {
+            // A figure stands where the preview puts a digger, feet low in the frame and the head in the middle.
+            face.Transform.LocalPosition = new Vector3(-0.2f, -1.15f, -0.9f);
         }
         var preview = rig.Add(new RenderTexturePreviewView(cameraNode.Get<Camera>()!, hold.Transform, turn.Transform));
         frame.Node.Add(new DestroysWith(rig));

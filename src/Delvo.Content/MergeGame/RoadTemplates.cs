@@ -46,7 +46,7 @@ public static class RoadTemplates
         var coin = new Node("Coin", root);
         coin.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
         coin.Transform.LocalRotation = MathX.Euler(50, 0, 0);
-        var text = coin.Add(new WorldText { Font = Theme.Theme.Font, Size = 0.55f, Alignment = TextAlignment.Center, Color = Color.Hex("#FFE27A"), OutlineWidth = 0.14f });
+        var text = coin.Add(new WorldText { Font = Theme.Theme.Font, Size = 0.42f, Alignment = TextAlignment.Center, Color = Color.Hex("#FFE27A"), OutlineWidth = 0.14f });
         var label = coin.Add(new RewardCoinEffect(text, 2.4f, 0.8f));
         root.Add(new ObstacleVM(view, label, collider));
         return root;

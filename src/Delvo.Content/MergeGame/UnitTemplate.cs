@@ -35,7 +35,8 @@ public static class UnitTemplate
         var text = label.Add(new WorldText { Font = Theme.Theme.Font, Size = 0.5f, Alignment = TextAlignment.Center, OutlineWidth = 0.12f });
         var appear = Effect(r, root, EffectContent.MergePath);
         var dead = Puff(root);
-        var digger = view.Add(new DiggerView(models, label, text, appearEffect: appear, deadEffect: dead));
+        // On the grid they look back at the player, a little towards the light.
+        var digger = view.Add(new DiggerView(models, label, text, appearEffect: appear, deadEffect: dead) { GridFacing = MathX.Euler(0, 200, 0) });
         root.Add(new CharaVM(digger, collider, body, Physics.Mask(BattleScene.GroundLayer)));
         return root;
     }

@@ -11,6 +11,9 @@ public sealed class SkinPopup(PopupParts parts, RenderTexturePreviewView preview
 {
     public const string FigurePath = "Prefabs/Skin/DiggerSkin";
 
+    // The crew's first digger, shown when the skins' own dressed figure is not there.
+    public const string PlainFigurePath = "Prefabs/Character/Digger_1";
+
     public void Init(string name)
     {
         Init();
@@ -18,7 +21,7 @@ public sealed class SkinPopup(PopupParts parts, RenderTexturePreviewView preview
         preview.Node.SetActive(true);
         img.Node.SetActive(true);
         preview.Init(img);
-        // The dressed figure comes with the skins; until it is there the popup shows its title alone.
         if (ZKResource.LoadTemplate(FigurePath, ZKResource.LoadType.BuildIn) is not null) preview.ShowHeadSkin(FigurePath, name);
+        else if (ZKResource.LoadTemplate(PlainFigurePath, ZKResource.LoadType.BuildIn) is not null) preview.ShowDigger(PlainFigurePath);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Delvo.Game.Framework.Audio;
 using Delvo.Game.Framework.Haptics;
 using Delvo.Platform.Graphics;
@@ -14,6 +15,9 @@ public sealed class DiggerView(IReadOnlyList<DiggerAnimView?> charactersAnimView
 {
     private readonly IReadOnlyList<DiggerAnimView?> _charactersAnimViews = charactersAnimViews;
     private DiggerAnimView? _anim;
+
+    /// <summary>How a unit stands on the grid: turned to the player; it turns to the road when it walks.</summary>
+    public Quaternion GridFacing { get; init; } = Quaternion.Identity;
 
     /// <summary>The model of the current level.</summary>
     public DiggerAnimView? Current => _anim;
@@ -42,6 +46,12 @@ public sealed class DiggerView(IReadOnlyList<DiggerAnimView?> charactersAnimView
         SetLevelLabel(true);
         // Back on its cell after a lost walk, it stands instead of running on the spot.
         _anim?.Animator.Play("Idle");
+        Face(GridFacing);
+    }
+
+    private void Face(Quaternion facing)
+    {
+        foreach (var entry in _charactersAnimViews) entry?.Transform.LocalRotation = facing;
     }
 
     public void SetLevelLabel(bool isShow)
@@ -54,6 +64,7 @@ public sealed class DiggerView(IReadOnlyList<DiggerAnimView?> charactersAnimView
         switch (type)
         {
             case CharaAnimType.Move:
+                Face(Quaternion.Identity);
                 _anim?.Animator.Play("Run");
                 SetLevelLabel(false);
                 break;
