@@ -136,6 +136,12 @@ public sealed class BattleGame : IDisposable
         Game.Frames(2);
     }
 
+    /// <summary>The design events sent to the primary analytics service, oldest first.</summary>
+    public List<string> Design() =>
+        [.. Boot.Outside.Log.ReadLines().Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("source").GetString() == "primary")
+            .Select(e => e.GetProperty("name").GetString()!)];
+
     public T Read<T>(Func<T> read) => Boot.Get(read);
 
     public void Dispose() => Boot.Dispose();
