@@ -24,13 +24,13 @@ public static class UnitTemplate
     public static Node Build(ResourceStore r, Node? parent)
     {
         var root = new Node("Chara", parent);
-        var collider = root.Add(new BoxCollider { Size = new Vector3(0.7f, 1.1f, 0.6f), Center = new Vector3(0, 0.55f, 0) });
+        var collider = root.Add(new BoxCollider { Size = new Vector3(0.9f, 1.5f, 0.8f), Center = new Vector3(0, 0.75f, 0) });
         var body = root.Add(new Rigidbody());
         var view = new Node("View", root);
         var models = new List<DiggerAnimView?>();
         for (var level = 1; level <= 5; level++) models.Add(Digger(r, view, level));
         var label = new Node("Level", view);
-        label.Transform.LocalPosition = new Vector3(0, 1.55f, 0);
+        label.Transform.LocalPosition = new Vector3(0, 2.05f, 0);
         label.Transform.LocalRotation = MathX.Euler(50, 0, 0);
         var text = label.Add(new WorldText { Font = Theme.Theme.Font, Size = 0.5f, Alignment = TextAlignment.Center, OutlineWidth = 0.12f });
         var appear = Effect(r, root, EffectContent.MergePath);
@@ -45,7 +45,7 @@ public static class UnitTemplate
     {
         var model = new Node($"Digger_{level}", view);
         // Each level stands a little taller, so that strength reads across the grid.
-        model.Transform.LocalScale = new Vector3(0.95f + 0.06f * level);
+        model.Transform.LocalScale = new Vector3(1.25f + 0.06f * level);
         var body = new Node("Body", model);
         body.Add(new MeshRenderer(r.Load<Mesh>(MeshPath(level))!, r.Load<Material>(DiggerTemplate.MaterialPath(level))!));
         var head = new Node("HeadSkin", body);

@@ -7,6 +7,7 @@ using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Graphics;
+using Delvo.Platform.Input;
 
 namespace Delvo.Game.Tests.MergeGame;
 
@@ -62,12 +63,28 @@ public sealed class BattleGame : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    public Vector2 ScreenOf(CharaVM unit) => ScreenOf(unit.Transform.Position + new Vector3(0, 0.5f, 0));
+    // The head: from behind and above, a unit's body hides behind the one in front of it.
+    public Vector2 ScreenOf(CharaVM unit) => ScreenOf(unit.Transform.Position + new Vector3(0, 1.2f, 0));
 
     private Camera Camera => RenderWorld.Of(Game.Host).MainCamera!;
 
-    /// <summary>Drags one unit onto another by the pointer.</summary>
-    public void Drag(CharaVM from, CharaVM onto) => Game.Drag(ScreenOf(from), ScreenOf(onto) - ScreenOf(from));
+    /// <summary>Picks one unit up by its head and lets it go where the other stands, so that it stands on it.</summary>
+    public void Drag(CharaVM from, CharaVM onto)
+    {
+        // By way of a point beside it: a unit's feet can show right where the one before it has its head.
+        var start = ScreenOf(from);
+        var end = ScreenOf(onto.Transform.Position);
+        var aside = start + new Vector2(60, 0);
+        Game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, start));
+        Game.Frames();
+        foreach (var at in new[] { (start + aside) / 2, aside, (aside + end) / 2, end })
+        {
+            Game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Move, at));
+            Game.Frames();
+        }
+        Game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Up, end));
+        Game.Frames();
+    }
 
     /// <summary>A button's centre in the frame of the tutorial hand, where the hand's offsets are measured.</summary>
     public Vector2 ScreenPointOfButton(Delvo.Platform.Ui.UiButton button)
@@ -86,8 +103,9 @@ public sealed class BattleGame : IDisposable
     /// <summary>Buys while the coins and cells allow and merges every pair it can, again and again, then starts the walk.</summary>
     public void PlayGreedily()
     {
-        while (true)
+        for (var moves = 0; ; moves++)
         {
+            if (moves > 200) throw new InvalidOperationException("The greedy player makes no progress." + Game.Showing());
             if (CanBuy)
             {
                 Buy();
