@@ -28,6 +28,8 @@ public static class BattleScene
     /// <summary>Where the road's first row stands, a little beyond the grid's last.</summary>
     public const float RoadStart = Rows * Cell + 1.6f;
 
+    public const float DragHeight = 0.75f;
+
     public const string BoardMeshPath = "Models/MergeGame/Board";
     public const string TileMeshPath = "Models/MergeGame/Tile";
     public const string RoadMeshPath = "Models/MergeGame/Road";
@@ -77,8 +79,10 @@ public static class BattleScene
         arch.Add(new MeshRenderer(r.Load<Mesh>(GoalMeshPath)!, toy));
         arch.Transform.LocalPosition = new Vector3(middle, 0, 0);
 
+        // The surface a held unit slides on lies at the height of a unit's middle, so that the body
+        // under the finger, not the ground behind it, is what lands on a cell.
         var ground = new Node("Ground") { Layer = GroundLayer };
-        ground.Add(new BoxCollider { Size = new Vector3(60, 0.1f, 120), Center = new Vector3(middle, -0.05f, 40) });
+        ground.Add(new BoxCollider { Size = new Vector3(60, 0.1f, 120), Center = new Vector3(middle, DragHeight - 0.05f, 40) });
 
         var ui = BattleDisplay.Build(null);
         var stageData = new StageData { ObjectPadding = Cell, ColumnCount = Columns, MergeRowCount = Rows };

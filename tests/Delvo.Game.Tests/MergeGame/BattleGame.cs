@@ -68,12 +68,12 @@ public sealed class BattleGame : IDisposable
 
     private Camera Camera => RenderWorld.Of(Game.Host).MainCamera!;
 
-    /// <summary>Picks one unit up by its head and lets it go where the other stands, so that it stands on it.</summary>
+    /// <summary>Picks one unit up by its head and lets it go over the other's middle, so that it stands on it.</summary>
     public void Drag(CharaVM from, CharaVM onto)
     {
         // By way of a point beside it: a unit's feet can show right where the one before it has its head.
         var start = ScreenOf(from);
-        var end = ScreenOf(onto.Transform.Position);
+        var end = ScreenOf(onto.Transform.Position + new Vector3(0, Delvo.Content.MergeGame.BattleScene.DragHeight, 0));
         var aside = start + new Vector2(60, 0);
         Game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, start));
         Game.Frames();

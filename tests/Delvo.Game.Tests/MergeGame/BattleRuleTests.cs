@@ -46,6 +46,25 @@ public sealed class BattleRuleTests
     }
 
     [Fact]
+    public void The_buy_button_allows_a_unit_while_coins_pay_for_it_and_a_cell_is_free()
+    {
+        var ui = new Delvo.Game.MergeGame.Display.UIModel(new UIData(30, 1, 10));
+        var allowed = new List<bool>();
+        for (var i = 0; i < 3; i++)
+        {
+            allowed.Add(ui.CanAddChara);
+            ui.UseCoin(10);
+        }
+        allowed.Add(ui.CanAddChara);
+        ui.AddCoin(15);
+        allowed.Add(ui.CanAddChara);
+        ui.SetFullChara(true);
+        allowed.Add(ui.CanAddChara);
+
+        Assert.Equal([true, true, true, false, true, false], allowed);
+    }
+
+    [Fact]
     public void Holding_a_top_level_unit_lights_the_other_top_level_tiles_though_they_refuse_it()
     {
         using var battle = BattleGame.Start();
