@@ -54,6 +54,7 @@ internal static class Tour
         new("ad-rewarded", _ => AdService.I.ShowRewardVideoAd(), host => Tap(host, "SKIP")),
         new("ad-debugger", _ => AdService.I.ShowMediationDebugger(), host => Tap(host, "CLOSE")),
         new("battle-tutorial", host => Battle(host, 1)),
+        new("battle-present", Present),
         new("battle-grid", host => Battle(host, 12)),
         new("battle-full", FillGrid),
         new("battle-drop", host => host.Scenes.FindFirst<MergeGameVM>()?.StartDrop()),
@@ -66,6 +67,14 @@ internal static class Tour
     {
         MergeGameService.I.Select(DBModel.I.Game.Quest.Values.Single(q => q.Level == level));
         host.Scenes.LoadAsync(GlobalSceneName.MergeGame);
+    }
+
+    // Two lost walks on the first battle bring its present box.
+    private static void Present(GameHost host)
+    {
+        if (host.Scenes.FindFirst<MergeGameVM>()?.Model is not { } model) return;
+        model.AddRetryCount();
+        model.AddRetryCount();
     }
 
     // Every free cell gets a unit, of every level in turn, as a long battle's grid comes to look.

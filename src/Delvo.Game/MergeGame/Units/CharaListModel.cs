@@ -12,6 +12,7 @@ namespace Delvo.Game.MergeGame.Units;
 public sealed class CharaListModel : Model
 {
     private readonly List<CharaModel> _charas = [];
+    private readonly List<Cell> _mergeable = [];
     private readonly Subject<CharaModel> _added = new();
     private readonly Subject<CharaModel> _removed = new();
     private readonly int _column, _row;
@@ -74,11 +75,19 @@ public sealed class CharaListModel : Model
         return free.RandomAt();
     }
 
-    /// <summary>The cells of the other units of the held unit's level, the top level included.</summary>
+    /// <summary>
+    /// The cells of the other units of the held unit's level, the top level included. Asked on
+    /// every frame of a drag, it fills one list again: read it before asking once more.
+    /// </summary>
     public IReadOnlyList<Cell> GetMergeableGrids(CharaModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
-        return _charas.Where(c => c.Id != model.Id && c.Level.CurrentValue == model.Level.CurrentValue).Select(c => c.Grid.CurrentValue).ToList();
+        _mergeable.Clear();
+        foreach (var c in _charas)
+        {
+            if (c.Id != model.Id && c.Level.CurrentValue == model.Level.CurrentValue) _mergeable.Add(c.Grid.CurrentValue);
+        }
+        return _mergeable;
     }
 
     public CharaMoveResultType AttmptMoveObject(GrabEndEvent e)
