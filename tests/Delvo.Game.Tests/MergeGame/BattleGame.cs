@@ -69,7 +69,7 @@ public sealed class BattleGame : IDisposable
     private Camera Camera => RenderWorld.Of(Game.Host).MainCamera!;
 
     /// <summary>Picks one unit up by its head and lets it go over the other's middle, so that it stands on it.</summary>
-    public void Drag(CharaVM from, CharaVM onto)
+    public void Drag(CharaVM from, CharaVM onto, Action? whileHeld = null)
     {
         // By way of a point beside it: a unit's feet can show right where the one before it has its head.
         var start = ScreenOf(from);
@@ -82,6 +82,7 @@ public sealed class BattleGame : IDisposable
             Game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Move, at));
             Game.Frames();
         }
+        whileHeld?.Invoke();
         Game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Up, end));
         Game.Frames();
     }

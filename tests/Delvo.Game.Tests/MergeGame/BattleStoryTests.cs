@@ -1,6 +1,7 @@
 using System.Numerics;
 using Delvo.Game.MergeGame;
 using Delvo.Game.Services;
+using Delvo.Platform.Graphics;
 
 namespace Delvo.Game.Tests.MergeGame;
 
@@ -18,7 +19,14 @@ public sealed class BattleStoryTests
         battle.Game.Seconds(0.5);
         Assert.True(hand.ActiveInHierarchy);
         Assert.NotEqual(before, hand.Rect.AnchoredPosition);
-        battle.Drag(battle.Units[0], battle.Units[1]);
+        var (held, partner) = (battle.Units[0], battle.Units[1]);
+        battle.Drag(held, partner, whileHeld: () =>
+        {
+            // Held, it shows yellow, and the tile under its partner lights up.
+            Assert.Equal(new Color(1, 0.92156863f, 0.015686275f, 1), held.Node.GetInChildren<MeshRenderer>()!.Material.BaseColor);
+            var lit = Assert.Single(battle.Root.Parts.Charas.MergeArea.CurrentHighlights);
+            Assert.Equal(partner.Transform.Position.X, lit.Transform.Position.X, 3);
+        });
         var unit = Assert.Single(battle.Units);
         Assert.Equal(2, unit.Model!.Level.CurrentValue);
         battle.Game.Frames();

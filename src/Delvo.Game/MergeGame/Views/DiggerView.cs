@@ -22,7 +22,7 @@ public sealed class DiggerView(IReadOnlyList<DiggerAnimView?> charactersAnimView
     /// <summary>The model of the current level.</summary>
     public DiggerAnimView? Current => _anim;
 
-    protected override MeshRenderer? SelectRenderer => _anim?.Node.Get<MeshRenderer>();
+    protected override MeshRenderer? SelectRenderer => _anim?.Node.GetInChildren<MeshRenderer>();
 
     public override void Init()
     {
