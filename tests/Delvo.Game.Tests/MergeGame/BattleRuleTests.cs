@@ -107,13 +107,20 @@ public sealed class BattleRuleTests
         var block = battle.Root.Parts.Obstacles.Obstacles[battle.Units[0].Model!.Grid.CurrentValue.X];
 
         battle.StartDrop();
+        battle.Game.Until(() => battle.State == MergeGameState.GameOver, 20);
+
+        // The strong block that stopped the unit shows cracks for the damage it took.
+        Assert.Single(battle.Root.Parts.Obstacles.Obstacles, o => Cracks(o) > 0);
         battle.PlayAttempt();
 
         Assert.Equal(40, battle.Model.UI.OwnCoin.CurrentValue);
+        Assert.DoesNotContain(battle.Root.Parts.Obstacles.Obstacles, o => Cracks(o) > 0);
         Assert.Equal(block.Model!.MaxHp, block.Model.CurrentHp.CurrentValue);
         Assert.True(block.Node.GetInChildren<BlockView>()!.Node.ActiveInHierarchy);
         Assert.Equal(1, battle.Model.RetryCount.CurrentValue);
     }
+
+    private static int Cracks(ObstacleVM o) => o.Node.GetAllInChildren<MeshRenderer>().Count(r => r.Node.Name.StartsWith("Crack", StringComparison.Ordinal) && r.Visible);
 
     [Fact]
     public void Two_units_in_the_goal_pay_one_reward_and_leave_once()
