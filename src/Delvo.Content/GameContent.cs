@@ -1,5 +1,6 @@
 using Delvo.Content.Ads;
 using Delvo.Content.Consent;
+using Delvo.Content.MergeGame;
 using Delvo.Content.Models;
 using Delvo.Content.Museum;
 using Delvo.Content.Popups;
@@ -29,5 +30,6 @@ public static class GameContent
         InGameScene.Register(host);
         LoadingScene.Register(host);
         MuseumContent.Register(host);
+        MergeGameContent.Register(host);
     }
 }

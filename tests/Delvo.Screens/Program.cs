@@ -3,7 +3,10 @@ using Delvo.Desktop.Launch;
 using Delvo.Desktop.Rendering;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.MergeGame;
+using Delvo.Game.MergeGame.Rewards;
 using Delvo.Game.Museum;
+using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Quests;
 using Delvo.Game.Rewards;
@@ -92,6 +95,13 @@ internal static class Tour
         }),
         new("skin-special", host => Tap(host, "Special")),
         new("skin-items", host => Tap(host, "Items")),
+        new("battle-tutorial", host => Battle(host, 1)),
+        new("battle-present", Present),
+        new("battle-grid", host => Battle(host, 12)),
+        new("battle-full", FillGrid),
+        new("battle-drop", host => host.Scenes.FindFirst<MergeGameVM>()?.StartDrop()),
+        new("popup-merge-weapon", _ => Open<MergeGameClearWeaponPopup>(Popup.MergeGameClearWeaponPopup, p => p.Init(1, 1)), ClosePopups),
+        new("popup-merge-skin", _ => Open<SkinPopup>(Popup.SkinPopup, p => p.Init("Skin_Miner")), ClosePopups),
     ];
 
     // Five diggers, the jet boost and rain: the busiest the stage gets.
@@ -112,6 +122,29 @@ internal static class Tour
     }
 
     private static double _stageSince = -1;
+
+    /// <summary>Opens the battle of a quest level, as the quest cell's play button does.</summary>
+    private static void Battle(GameHost host, int level)
+    {
+        MergeGameService.I.Select(DBModel.I.Game.Quest.Values.Single(q => q.Level == level));
+        host.Scenes.LoadAsync(GlobalSceneName.MergeGame);
+    }
+
+    // Two lost walks on the first battle bring its present box.
+    private static void Present(GameHost host)
+    {
+        if (host.Scenes.FindFirst<MergeGameVM>()?.Model is not { } model) return;
+        model.AddRetryCount();
+        model.AddRetryCount();
+    }
+
+    // Every free cell gets a unit, of every level in turn, as a long battle's grid comes to look.
+    private static void FillGrid(GameHost host)
+    {
+        if (host.Scenes.FindFirst<MergeGameVM>()?.Model is not { } model) return;
+        var level = 0;
+        while (!model.CharaList.IsFull) model.CharaList.Add(level++ % 5 + 1);
+    }
 
     private static void Open<T>(Popup kind, Action<T>? init = null) where T : BasePopup
     {

@@ -238,6 +238,24 @@ public static class Checks
                 problems.Add($"{t.File}:{r.Line}: column {string.Join(", ", rule.Columns)}: {string.Join(", ", at.Select(i => r.Values[i]))} is taken by line {seen[key]}");
             }
         }
+        foreach (var rule in Rules.Choices)
+        {
+            if (!tables.TryGetValue(rule.Table, out var t)) continue;
+            var at = Column(t, rule.Column);
+            if (at < 0) continue;
+            foreach (var r in t.Rows.Where(r => !rule.Values.Contains(r.Values[at] as string)))
+                problems.Add($"{t.File}:{r.Line}: column {rule.Column}: {r.Values[at]} is none of {string.Join(", ", rule.Values)}");
+        }
+        foreach (var rule in Rules.Runs)
+        {
+            if (!tables.TryGetValue(rule.Table, out var t)) continue;
+            var at = Column(t, rule.Column);
+            if (at < 0) continue;
+            var levels = t.Rows.Select(r => r.Values[at]).OfType<int>().ToHashSet();
+            var top = levels.Count == 0 ? 0 : levels.Max();
+            var missing = Enumerable.Range(1, top).Where(l => !levels.Contains(l)).ToList();
+            if (missing.Count > 0) problems.Add($"{t.File}: column {rule.Column}: {string.Join(", ", missing)} missing below the top {top}");
+        }
         foreach (var rule in Rules.References)
         {
             if (!tables.TryGetValue(rule.Table, out var t) || !tables.TryGetValue(rule.Target, out var target)) continue;

@@ -41,6 +41,8 @@ public static class SkinContent
             r.Register(ResourcesData.SkinThumbPath + "/" + id.ToString(CultureInfo.InvariantCulture), () => ThumbnailOfId(skinId));
         }
         r.RegisterTemplate(SkinSceneModel.MannequinPath, parent => Mannequin(host, parent));
+        // The offer, treasure and prize popups show a head skin on the same figure.
+        r.RegisterTemplate("Prefabs/Skin/DiggerSkin", parent => Mannequin(host, parent));
         SkinPopupTemplates.Register(host);
         SkinScene.Register(host);
     }

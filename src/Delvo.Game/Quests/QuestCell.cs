@@ -1,4 +1,5 @@
 using Delvo.Game.Framework.Constants;
+using Delvo.Game.MergeGame;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Game.Startup;
@@ -45,9 +46,8 @@ public sealed class QuestCell(QuestType type, IReadOnlyList<QuestMissionCell> mi
         // The stage is left behind: its plates must be where the player comes back to.
         Host.Scenes.FindFirst<IStagePlates>()?.SavePlayerPlate();
         closeAction();
-        var battle = MergeQuestEntry.Current;
-        battle.Select(quest);
-        battle.SendPlayLog();
+        MergeGameService.I.Select(quest);
+        MergeGameService.I.SendPlayLog();
         Host.Scenes.LoadAsync(GlobalSceneName.MergeGame);
     }
 }

@@ -12,7 +12,7 @@ namespace Delvo.Game.Rewards;
 /// a second after the coins land the opener hears of it through <see cref="ReciveEvent"/> and the
 /// popup hides. The opener pays the coins before opening it and hands in the balance after.
 /// </summary>
-public sealed class CoinRewardPopup(PopupParts parts, UiButton reciveBtn, Label reciveTxt, Node reciveAdIcon, CoinGatherAnimView coinGatherAnim) : BasePopup(parts)
+public sealed class CoinRewardPopup(PopupParts parts, UiButton reciveBtn, Label reciveTxt, Node reciveAdIcon, CoinGatherAnimView coinGatherAnim) : BasePopup(parts), MergeGame.Rewards.ICoinRewardPopup
 {
     private readonly UiButton _reciveBtn = reciveBtn;
     private readonly Label _reciveTxt = reciveTxt;

@@ -1,5 +1,6 @@
 using Delvo.Content.Quests;
 using Delvo.Game.Framework.Constants;
+using Delvo.Game.MergeGame;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Quests;
 using Delvo.Game.Services;
@@ -10,28 +11,17 @@ using Delvo.Platform.Ui;
 
 namespace Delvo.Game.Tests.Quests;
 
-/// <summary>The quest list of the shipped first stage (two merge battles, at depths 25 and 45), opened from the stage's quest button.</summary>
+/// <summary>The quest list of the shipped first stage (merge battles from depth 20, three apart), opened from the stage's quest button.</summary>
 public sealed class QuestPopupTests
 {
-    private sealed class Battle : IMergeQuestEntry
-    {
-        public List<string> Calls { get; } = [];
-
-        public void Select(QuestDTO quest) => Calls.Add($"select {quest.Level}");
-
-        public void SendPlayLog() => Calls.Add("log");
-    }
-
-    private static (BootedGame Boot, RewardStage Stage, QuestButtonView Button, Battle Battle) Opened(bool unlockFirst)
+    private static (BootedGame Boot, RewardStage Stage, QuestButtonView Button) Opened(bool unlockFirst)
     {
         var boot = BootedGame.Start(RewardStage.Setup());
         var stage = boot.PlayUntilStarted();
-        var battle = new Battle();
         QuestButtonView button = null!;
         boot.Do(() =>
         {
             if (unlockFirst) QuestService.I.Unlock(1, "MergeGame", 1, 25);
-            MergeQuestEntry.Use(battle);
             boot.Host.Scenes.Register(GlobalSceneName.MergeGame, _ => new Node("battle stand-in"));
             var canvas = new UiNode("display");
             canvas.Add(new UiCanvas(5));
@@ -41,13 +31,13 @@ public sealed class QuestPopupTests
             quests.OnChangeDepth(30);
         });
         boot.Game.Frames(2);
-        return (boot, stage, button, battle);
+        return (boot, stage, button);
     }
 
     [Fact]
     public void The_list_marks_the_waiting_battle_and_its_play_button_leaves_for_it_with_the_stage_resumed()
     {
-        var (boot, stage, button, battle) = Opened(unlockFirst: true);
+        var (boot, stage, button) = Opened(unlockFirst: true);
         using var _ = boot;
         Assert.True(boot.Game.Shows("Dig Depth"));
         boot.Game.Click(button.Node.GetInChildren<UiButton>()!);
@@ -55,25 +45,26 @@ public sealed class QuestPopupTests
 
         Assert.True(boot.Get(() => stage.Model.IsPause.CurrentValue));
         var cells = boot.Game.All<QuestMissionCell>();
-        Assert.Equal([MissionStatusType.Active, MissionStatusType.Lock], cells.Select(c => c.Status));
-        Assert.True(boot.Game.Shows("- Depth 25") && boot.Game.Shows("- Depth 45"));
+        Assert.Equal(MissionStatusType.Active, cells[0].Status);
+        Assert.All(cells.Skip(1), c => Assert.Equal(MissionStatusType.Lock, c.Status));
+        Assert.True(boot.Game.Shows("- Depth 20") && boot.Game.Shows("- Depth 23"));
 
         boot.Game.Click("Play");
         boot.Game.Until(() => boot.ActiveScene == GlobalSceneName.MergeGame);
-        Assert.Equal(["select 1", "log"], battle.Calls);
+        Assert.Equal(1, boot.Get(() => MergeGameService.I.SelectMergeStage?.Level));
     }
 
     [Fact]
     public void Play_without_an_unlocked_quest_does_nothing_and_the_close_button_resumes_the_stage()
     {
-        var (boot, stage, button, battle) = Opened(unlockFirst: false);
+        var (boot, stage, button) = Opened(unlockFirst: false);
         using var _ = boot;
         boot.Do(button.ShowQuestPopup);
         boot.Game.Seconds(0.5);
 
         boot.Game.Click("Play");
         boot.Game.Seconds(0.5);
-        Assert.Empty(battle.Calls);
+        Assert.Null(boot.Get(() => MergeGameService.I.SelectMergeStage));
         Assert.True(boot.Game.Shows("Quests"));
 
         var close = boot.Game.All<QuestPopup>().Single().Node.Find("panel/close")!.Get<UiButton>()!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Delvo.Game.Framework.Resources;
 using Delvo.Game.Services;
 using Delvo.Game.Stage.Effects;
+using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 
 namespace Delvo.Game.Stage.Crew;
@@ -86,12 +87,19 @@ public sealed class Digger(Node weaponsTransform, Node headTransform, Node? shad
         CreateSkin();
     }
 
-    /// <summary>The player's skin on the head; a skin without a row or a template leaves the helmet bare.</summary>
+    /// <summary>
+    /// The player's skin on the head. A worn skin without a row (gone in a master update) falls back
+    /// to the default skin; one without a template leaves the helmet bare.
+    /// </summary>
     public void CreateSkin()
     {
-        if (SkinService.I.GetSkinDTO(PlayerService.I.PlayerSkinId) is not { } skin) return;
+        var skins = SkinService.I;
+        if ((skins.GetSkinDTO(PlayerService.I.PlayerSkinId) ?? skins.GetSkinDTO(ParameterService.I.GetInt("default_skin_id"))) is not { } skin) return;
         if (ZKResource.LoadTemplate(SkinPath + skin.Name, ZKResource.LoadType.BuildIn) is not { } template) return;
-        template.Instantiate(headTransform).Transform.LocalRotation = MathX.Euler(0, -90, 0);
+        var worn = template.Instantiate(headTransform);
+        worn.Transform.LocalRotation = MathX.Euler(0, -90, 0);
+        // On top of the head, its shadow is lost in the body's: not drawing it keeps a full crew cheap.
+        foreach (var r in worn.GetAllInChildren<MeshRenderer>(true)) r.CastShadows = false;
     }
 
     public void SetSweatEffect(bool active)
