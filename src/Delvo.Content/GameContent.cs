@@ -24,6 +24,7 @@ public static class GameContent
         PopupContent.Register(host);
         AdContent.Register(host);
         ConsentContent.Register(host);
+        Wash.WashContent.Register(host);
         LoadingScene.Register(host);
     }
 }

@@ -23,9 +23,16 @@ public sealed class PaintableTexture : Component
 
     /// <param name="reachable">Which surface points (with their normals, in the mesh's space) count towards the ratio; all when absent.</param>
     public PaintableTexture(Mesh mesh, int size, Func<Vector3, Vector3, bool>? reachable = null)
+        : this(new SurfaceAtlas(mesh, size, size), reachable)
     {
-        _atlas = new SurfaceAtlas(mesh, size, size);
-        Mask = new Texture(size, size, name: mesh.Name + " paint");
+    }
+
+    /// <summary>Over an atlas already made (the one its textures were baked from).</summary>
+    public PaintableTexture(SurfaceAtlas atlas, Func<Vector3, Vector3, bool>? reachable = null)
+    {
+        ArgumentNullException.ThrowIfNull(atlas);
+        _atlas = atlas;
+        Mask = new Texture(atlas.Width, atlas.Height, name: "paint");
         _weights = new float[_atlas.Areas.Length];
         for (var i = 0; i < _weights.Length; i++)
         {

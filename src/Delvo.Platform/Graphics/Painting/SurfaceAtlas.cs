@@ -29,6 +29,7 @@ public sealed class SurfaceAtlas
         var n = width * height;
         Points = new Vector3[n];
         Normals = new Vector3[n];
+        Colors = new Color[n];
         Areas = new float[n];
         Covered = new bool[n];
         Rasterize(mesh);
@@ -50,6 +51,9 @@ public sealed class SurfaceAtlas
 
     public Vector3[] Normals { get; }
 
+    /// <summary>The mesh's vertex colour at each texel, for baking a look into a texture.</summary>
+    public Color[] Colors { get; }
+
     /// <summary>The surface area each texel stands for; 0 for gutter and unused texels.</summary>
     public float[] Areas { get; }
 
@@ -62,6 +66,7 @@ public sealed class SurfaceAtlas
     {
         var p = mesh.Positions;
         var nrm = mesh.Normals;
+        var col = mesh.Colors;
         var uv = mesh.Uvs;
         var idx = mesh.Indices;
         for (var t = 0; t + 2 < idx.Length; t += 3)
@@ -91,6 +96,7 @@ public sealed class SurfaceAtlas
                         var i = y * Width + x;
                         Points[i] = p[i0] * w0 + p[i1] * w1 + p[i2] * w2;
                         Normals[i] = SafeNormal(nrm[i0] * w0 + nrm[i1] * w1 + nrm[i2] * w2);
+                        Colors[i] = Blend(col[i0], col[i1], col[i2], w0, w1, w2);
                         Covered[i] = true;
                         hits.Add(i);
                     }
@@ -110,11 +116,15 @@ public sealed class SurfaceAtlas
             {
                 Points[k] = (p[i0] + p[i1] + p[i2]) / 3;
                 Normals[k] = SafeNormal(nrm[i0] + nrm[i1] + nrm[i2]);
+                Colors[k] = col[i0];
                 Covered[k] = true;
             }
             Areas[k] += area;
         }
     }
+
+    private static Color Blend(Color a, Color b, Color c, float wa, float wb, float wc) =>
+        new(a.R * wa + b.R * wb + c.R * wc, a.G * wa + b.G * wb + c.G * wc, a.B * wa + b.B * wb + c.B * wc, a.A * wa + b.A * wb + c.A * wc);
 
     private Vector2 Texel(Vector2 uv) => new(uv.X * Width, uv.Y * Height);
 
@@ -135,6 +145,7 @@ public sealed class SurfaceAtlas
                     if (from < 0) continue;
                     Points[i] = Points[from];
                     Normals[i] = Normals[from];
+                    Colors[i] = Colors[from];
                     grown[i] = true;
                 }
             }

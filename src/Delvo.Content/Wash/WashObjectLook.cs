@@ -1,0 +1,136 @@
+using System.Numerics;
+using Delvo.Platform.Graphics;
+using Delvo.Platform.Graphics.Painting;
+
+namespace Delvo.Content.Wash;
+
+/// <summary>
+/// An object's surface as painting sees it: the mesh with a place of its own for every triangle,
+/// the atlas of its texels, and both looks baked from the model's colours over that atlas, by
+/// position, so that neither shows a seam: clean (bright, with a faint sheen) and dirty (mud,
+/// blotches and streaks running down). Made once per object, on first use.
+/// </summary>
+internal sealed class WashObjectLook
+{
+    public const int Size = 512;
+    private static readonly Color Mud = Color.Hex("#6B5134"), MudDark = Color.Hex("#4A3724"), Dust = Color.Hex("#9C8A6E");
+
+    private WashObjectLook(WashObjectKind kind)
+    {
+        var source = kind.Build();
+        var unwrapped = UvAtlas.Unwrap(source.ToMesh(kind.Name), Size);
+        Atlas = new SurfaceAtlas(unwrapped, Size, Size);
+        // The textures carry the colour; white vertices let them show as they are.
+        var white = Enumerable.Repeat(Color.White, unwrapped.VertexCount).ToArray();
+        Mesh = new Mesh(unwrapped.Positions, unwrapped.Normals, white, unwrapped.Uvs, unwrapped.Indices, kind.Name);
+        ColoredMesh = unwrapped;
+        Clean = Bake(kind.Name + " clean", CleanAt);
+        Dirty = Bake(kind.Name + " dirty", DirtyAt);
+        if (kind.Bump != Bump.None) NormalMap = BakeNormals(kind.Bump);
+    }
+
+    public SurfaceAtlas Atlas { get; }
+
+    /// <summary>The mesh to draw and paint.</summary>
+    public Mesh Mesh { get; }
+
+    /// <summary>The same triangles in the model's own colours (for thumbnails).</summary>
+    public Mesh ColoredMesh { get; }
+
+    public Texture Clean { get; }
+
+    public Texture Dirty { get; }
+
+    public Texture? NormalMap { get; }
+
+    private static readonly Dictionary<string, WashObjectLook> Made = [];
+    private static readonly Lock Gate = new();
+
+    public static WashObjectLook Of(WashObjectKind kind)
+    {
+        lock (Gate)
+        {
+            if (!Made.TryGetValue(kind.Name, out var look)) Made[kind.Name] = look = new WashObjectLook(kind);
+            return look;
+        }
+    }
+
+    /// <summary>The jet reaches all but the underside and the foot that stands on the turntable.</summary>
+    public static bool Reachable(Vector3 point, Vector3 normal) => normal.Y > -0.6f && point.Y > 0.04f;
+
+    private Texture Bake(string name, Func<int, Color> at)
+    {
+        var t = new Texture(Size, Size, name: name) { Mipmaps = true };
+        for (var i = 0; i < Atlas.Points.Length; i++)
+        {
+            var c = Atlas.Covered[i] ? at(i) : Color.Hex("#808080");
+            t.SetPixel(i % Size, i / Size, c with { A = 1 });
+        }
+        t.MarkChanged();
+        return t;
+    }
+
+    private Color CleanAt(int i)
+    {
+        var p = Atlas.Points[i];
+        var sheen = 0.94f + 0.06f * Noise.Fractal3(p * 9, 3);
+        return Atlas.Colors[i] * sheen;
+    }
+
+    private Color DirtyAt(int i)
+    {
+        var p = Atlas.Points[i];
+        var n = Atlas.Normals[i];
+        var baseColor = Atlas.Colors[i];
+        var grey = (baseColor.R + baseColor.G + baseColor.B) / 3;
+        var faded = Color.Lerp(baseColor, new Color(grey, grey, grey), 0.6f) * 0.55f;
+        var blotch = Noise.Fractal3(p * 3.2f, 7, 4);
+        var streak = Noise.Fractal3(new Vector3(p.X * 11, p.Y * 1.4f, p.Z * 11), 9, 3);
+        // Grime gathers on top and runs down in streaks; a little of the colour still shows through.
+        var mud = Color.Lerp(Mud, MudDark, streak);
+        var cover = Math.Clamp(0.55f + 0.5f * (blotch - 0.5f) + 0.35f * (streak - 0.5f) + 0.15f * MathF.Max(0, n.Y), 0.35f, 0.95f);
+        var c = Color.Lerp(faded, mud, cover);
+        return Color.Lerp(c, Dust, MathF.Max(0, Noise.Fractal3(p * 23, 5, 2) - 0.62f) * 1.6f);
+    }
+
+    private float Height(Bump bump, Vector3 p) => bump switch
+    {
+        Bump.Stone => Noise.Fractal3(p * 7, 21, 4),
+        Bump.Hammered => MathF.Abs(Noise.Value3(p * 14, 22) - 0.5f) * 2,
+        _ => Noise.Value3(p * 30, 23) > 0.72f ? 0 : 1,
+    };
+
+    /// <summary>
+    /// Tangent-space normals of a height field over the surface. Each triangle's frame follows its
+    /// own place in the texture (u along its first edge, v along its second), as the renderer rebuilds it.
+    /// </summary>
+    private Texture BakeNormals(Bump bump)
+    {
+        var t = new Texture(Size, Size, name: "normals") { Mipmaps = true };
+        var tris = ColoredMesh.TriangleCount;
+        var perRow = (int)MathF.Ceiling(MathF.Sqrt(tris));
+        var cell = Size / (float)perRow;
+        var pos = ColoredMesh.Positions;
+        const float e = 0.004f, depth = 0.012f;
+        for (var i = 0; i < Atlas.Points.Length; i++)
+        {
+            var flat = new Color(0.5f, 0.5f, 1f);
+            var tri = (int)(i / Size / cell) * perRow + (int)(i % Size / cell);
+            if (!Atlas.Covered[i] || tri >= tris)
+            {
+                t.SetPixel(i % Size, i / Size, flat);
+                continue;
+            }
+            var p = Atlas.Points[i];
+            var tu = Vector3.Normalize(pos[tri * 3 + 1] - pos[tri * 3]);
+            var tv = Vector3.Normalize(pos[tri * 3 + 2] - pos[tri * 3]);
+            var h = Height(bump, p);
+            var du = (Height(bump, p + tu * e) - h) / e * depth;
+            var dv = (Height(bump, p + tv * e) - h) / e * depth;
+            var m = Vector3.Normalize(new Vector3(-du, -dv, 1));
+            t.SetPixel(i % Size, i / Size, new Color(m.X * 0.5f + 0.5f, m.Y * 0.5f + 0.5f, m.Z * 0.5f + 0.5f));
+        }
+        t.MarkChanged();
+        return t;
+    }
+}
