@@ -49,6 +49,7 @@ internal static class Tour
         new("ad-interstitial", _ => AdService.I.MediationInterstitialAdInstance.Show(), host => Tap(host, "CLOSE")),
         new("ad-rewarded", _ => AdService.I.ShowRewardVideoAd(), host => Tap(host, "SKIP")),
         new("ad-debugger", _ => AdService.I.ShowMediationDebugger(), host => Tap(host, "CLOSE")),
+        .. WashTour.Stops,
     ];
 
     private static void Open<T>(Popup kind, Action<T>? init = null) where T : BasePopup

@@ -12,14 +12,18 @@ namespace Delvo.Content.Wash;
 /// </summary>
 internal sealed class WashObjectLook
 {
-    public const int Size = 512;
+    // The hose's nozzle against the turntable, as the washing scene places it.
+    public const float HoseHeight = 1.4f, HoseDistance = 3.3f;
     private static readonly Color Mud = Color.Hex("#6B5134"), MudDark = Color.Hex("#4A3724"), Dust = Color.Hex("#9C8A6E");
 
     private WashObjectLook(WashObjectKind kind)
     {
         var source = kind.Build();
+        // Room for every triangle at a few texels a side, and no more: painting costs by area either way.
+        Size = source.TriangleCount > 4000 ? 1024 : 512;
         var unwrapped = UvAtlas.Unwrap(source.ToMesh(kind.Name), Size);
         Atlas = new SurfaceAtlas(unwrapped, Size, Size);
+        _reach = new Lazy<bool[]>(() => JetReach.Of(unwrapped, Atlas, HoseHeight, HoseDistance));
         // The textures carry the colour; white vertices let them show as they are.
         var white = Enumerable.Repeat(Color.White, unwrapped.VertexCount).ToArray();
         Mesh = new Mesh(unwrapped.Positions, unwrapped.Normals, white, unwrapped.Uvs, unwrapped.Indices, kind.Name);
@@ -29,7 +33,14 @@ internal sealed class WashObjectLook
         if (kind.Bump != Bump.None) NormalMap = BakeNormals(kind.Bump);
     }
 
+    private readonly Lazy<bool[]> _reach;
+
+    public int Size { get; }
+
     public SurfaceAtlas Atlas { get; }
+
+    /// <summary>Whether the jet can reach each texel: only those count towards the washed share.</summary>
+    public bool[] Reach => _reach.Value;
 
     /// <summary>The mesh to draw and paint.</summary>
     public Mesh Mesh { get; }
@@ -55,12 +66,10 @@ internal sealed class WashObjectLook
         }
     }
 
-    /// <summary>The jet reaches all but the underside and the foot that stands on the turntable.</summary>
-    public static bool Reachable(Vector3 point, Vector3 normal) => normal.Y > -0.6f && point.Y > 0.04f;
-
     private Texture Bake(string name, Func<int, Color> at)
     {
-        var t = new Texture(Size, Size, name: name) { Mipmaps = true };
+        // No mipmaps: their smaller levels would blend neighbouring triangles' cells.
+        var t = new Texture(Size, Size, name: name);
         for (var i = 0; i < Atlas.Points.Length; i++)
         {
             var c = Atlas.Covered[i] ? at(i) : Color.Hex("#808080");
@@ -88,7 +97,7 @@ internal sealed class WashObjectLook
         var streak = Noise.Fractal3(new Vector3(p.X * 11, p.Y * 1.4f, p.Z * 11), 9, 3);
         // Grime gathers on top and runs down in streaks; a little of the colour still shows through.
         var mud = Color.Lerp(Mud, MudDark, streak);
-        var cover = Math.Clamp(0.55f + 0.5f * (blotch - 0.5f) + 0.35f * (streak - 0.5f) + 0.15f * MathF.Max(0, n.Y), 0.35f, 0.95f);
+        var cover = Math.Clamp(0.5f + 0.7f * (blotch - 0.5f) + 0.4f * (streak - 0.5f) + 0.15f * MathF.Max(0, n.Y), 0.25f, 0.92f);
         var c = Color.Lerp(faded, mud, cover);
         return Color.Lerp(c, Dust, MathF.Max(0, Noise.Fractal3(p * 23, 5, 2) - 0.62f) * 1.6f);
     }
@@ -106,7 +115,7 @@ internal sealed class WashObjectLook
     /// </summary>
     private Texture BakeNormals(Bump bump)
     {
-        var t = new Texture(Size, Size, name: "normals") { Mipmaps = true };
+        var t = new Texture(Size, Size, name: "normals");
         var tris = ColoredMesh.TriangleCount;
         var perRow = (int)MathF.Ceiling(MathF.Sqrt(tris));
         var cell = Size / (float)perRow;

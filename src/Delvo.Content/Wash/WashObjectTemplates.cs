@@ -41,6 +41,8 @@ internal static class WashObjectTemplates
     {
         var look = WashObjectLook.Of(kind);
         var node = new Node(kind.Name, parent) { Tag = GlobalTagName.WashGameTarget };
+        // The washing view looks along -z: the object turns its front to it.
+        node.Transform.LocalRotation = MathX.Euler(0, 180, 0);
         var material = new Material
         {
             Name = kind.Name,
@@ -51,7 +53,7 @@ internal static class WashObjectTemplates
         };
         var renderer = node.Add(new MeshRenderer(look.Mesh, material));
         node.Add(new MeshCollider(look.Mesh));
-        var paint = node.Add(new PaintableTexture(look.Atlas, WashObjectLook.Reachable));
+        var paint = node.Add(new PaintableTexture(look.Atlas, i => look.Reach[i]));
         var shine = WashEffects.Shine(node);
         node.Add(new WashObject(renderer, [paint], shine));
         return node;

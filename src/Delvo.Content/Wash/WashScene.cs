@@ -37,8 +37,8 @@ internal static class WashScene
             ShadowDistance = 10,
         });
         sun.Transform.LocalRotation = MathX.LookRotation(new Vector3(0.7f, -1f, 0.6f), Vector3.UnitY);
+        // The view looks back along -z at the object, so that the clear's move of this root by -1 in z brings it closer.
         var pos = new Node("PosRoot", turn);
-        pos.Transform.LocalRotation = MathX.Euler(0, 180, 0);
         var cam = new Node("Camera", pos) { Tag = Camera.MainTag };
         cam.Add(new Camera
         {
@@ -49,8 +49,8 @@ internal static class WashScene
             FogStart = 12,
             FogEnd = 30,
         });
-        cam.Transform.LocalPosition = new Vector3(0, 1.75f, 4.1f);
-        cam.Transform.LocalRotation = MathX.Euler(13, 180, 0);
+        cam.Transform.LocalPosition = new Vector3(0, 2.1f, 4.6f);
+        cam.Transform.LocalRotation = MathX.Euler(16, 180, 0);
 
         var bg = new Node("Bg", root);
         var effects = new Node("Effects", root);
@@ -65,7 +65,8 @@ internal static class WashScene
 
         var (ui, hitCircle) = WashHud.Build();
         var hose = BuildHose(turn, drop, dirtRoot, dirtHit, flow, hitCircle, out var pivot, out var start, out var end);
-        var painter = root.Add(new SpherePainter());
+        // Grime lifts over a few passes of the jet rather than at a touch: a wash is a little job, not a glance.
+        var painter = root.Add(new SpherePainter { Flow = 8 });
         var washer = root.Add(new WasherPresenter(pivot, painter, -1, start, end, hose));
         var stage = root.Add(new StagePresenter(root.Add(new StageView(turn.Transform, pos.Transform)), bg.Transform, confetti));
         root.Add(new WashGamePresenter(stage, washer, ui, ui.Node.Find("Touch")!.Get<ZKLightningTouch>()!));
@@ -73,25 +74,31 @@ internal static class WashScene
 
     private static HoseView BuildHose(Node turn, ParticleSystem drop, Node dirtRoot, ParticleSystem dirtHit, ParticleSystem flow, UiNode hitCircle, out Transform pivot, out Transform start, out Transform end)
     {
-        var p = new Node("HosePivot", turn);
-        p.Transform.LocalPosition = new Vector3(0.5f, 1.0f, -2.6f);
-        p.Transform.LocalRotation = MathX.Euler(8, -10, 0);
+        // The mount faces the object, so that the pivot's own yaw stays near 0 within the aiming limits.
+        // High enough to reach the tops, low enough that the steepest aim still reaches the foot;
+        // just right of the view's centre, so the nozzle shows at the lower right.
+        var mount = new Node("HoseMount", turn);
+        mount.Transform.LocalPosition = new Vector3(-0.22f, WashObjectLook.HoseHeight, WashObjectLook.HoseDistance);
+        mount.Transform.LocalRotation = MathX.Euler(0, 180, 0);
+        var p = new Node("HosePivot", mount);
+        p.Transform.LocalRotation = MathX.Euler(12, -4, 0);
         var normal = new Node("Hose", p);
-        var gun = MeshKit.RoundedBox(new Vector3(0.12f, 0.14f, 0.42f), 0.05f).Paint(Color.Hex("#FFC531"));
-        gun.Append(MeshKit.Cylinder(0.035f, 0.05f, 0.2f, 12).Paint(Color.Hex("#2FA8FF")), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.02f, 0.2f));
-        gun.Append(MeshKit.RoundedBox(new Vector3(0.08f, 0.26f, 0.1f), 0.035f).Paint(Color.Hex("#FF5A5F")), Matrix4x4.CreateTranslation(0, -0.16f, -0.1f));
+        // A chunky spray gun held from behind: its barrel ends at the nozzle.
+        var gun = MeshKit.RoundedBox(new Vector3(0.11f, 0.13f, 0.46f), 0.05f).Paint(Color.Hex("#FFC531")).Transform(Matrix4x4.CreateTranslation(0, 0, -0.18f));
+        gun.Append(MeshKit.Cylinder(0.03f, 0.045f, 0.14f, 12).Paint(Color.Hex("#2FA8FF")), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.01f, 0.04f));
+        gun.Append(MeshKit.RoundedBox(new Vector3(0.08f, 0.24f, 0.1f), 0.035f).Paint(Color.Hex("#FF5A5F")), Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(0, -0.15f, -0.3f));
         normal.Add(new MeshRenderer(gun.ToMesh("Hose"), new Material { Smoothness = 0.6f }));
         var upgraded = new Node("HoseUpgrade", p);
         var big = gun.Clone().Transform(Matrix4x4.CreateScale(1.25f)).PaintBy((q, n, c) => c == Color.Hex("#FFC531") ? Color.Hex("#2FA8FF") : c);
         upgraded.Add(new MeshRenderer(big.ToMesh("Hose upgraded"), new Material { Smoothness = 0.7f, Metallic = 0.3f }));
         upgraded.SetActive(false);
         var s = new Node("Nozzle", p);
-        s.Transform.LocalPosition = new Vector3(0, 0.02f, 0.4f);
+        s.Transform.LocalPosition = new Vector3(0, 0.01f, 0.18f);
         var e = new Node("Far", p);
         e.Transform.LocalPosition = new Vector3(0, 0.02f, 7);
         var sizeRoot = new Node("WaterSize", s);
         var water = new Node("Water", sizeRoot);
-        var jet = MeshKit.Cylinder(0.03f, 0.08f, 2.4f, 12).Paint(Color.Hex("#BFE9FF").WithAlpha(0.55f));
+        var jet = MeshKit.Cylinder(0.025f, 0.09f, 3f, 12).Paint(Color.Hex("#BFE9FF").WithAlpha(0.55f));
         water.Add(new MeshRenderer(jet.Transform(Matrix4x4.CreateRotationX(MathF.PI / 2)).ToMesh("Water jet"), new Material { Transparent = true, Shader = ShaderKind.Unlit, BaseColor = Color.White.WithAlpha(0.6f) }) { CastShadows = false });
         water.SetActive(false);
         (pivot, start, end) = (p.Transform, s.Transform, e.Transform);

@@ -80,6 +80,25 @@ public class PaintingTests
     }
 
     [Fact]
+    public void Weak_strokes_build_paint_up_over_passes_and_keep_their_soft_edge()
+    {
+        using var t = new TestHost();
+        var (node, paint) = Ball(t);
+        var front = node.Transform.Position - Vector3.UnitZ;
+        paint.PaintSphere(front, 0.3f, 0.25f);
+        var first = paint.Ratio;
+        for (var i = 0; i < 10; i++) paint.PaintSphere(front, 0.3f, 0.25f);
+        var full = paint.Ratio;
+        using var u = new TestHost();
+        var (node2, once) = Ball(u);
+        once.PaintSphere(node2.Transform.Position - Vector3.UnitZ, 0.3f);
+
+        Assert.InRange(first, full * 0.2f, full * 0.3f);
+        Assert.Equal(once.Ratio, full, 3);
+        Assert.False(paint.PaintSphere(front, 0.3f, 0.25f));
+    }
+
+    [Fact]
     public void Only_the_reachable_surface_counts_and_painting_all_fills_it()
     {
         using var t = new TestHost();

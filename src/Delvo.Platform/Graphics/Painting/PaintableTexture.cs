@@ -27,8 +27,13 @@ public sealed class PaintableTexture : Component
     {
     }
 
-    /// <summary>Over an atlas already made (the one its textures were baked from).</summary>
-    public PaintableTexture(SurfaceAtlas atlas, Func<Vector3, Vector3, bool>? reachable = null)
+    private PaintableTexture(SurfaceAtlas atlas, Func<Vector3, Vector3, bool>? reachable)
+        : this(atlas, reachable is null ? null : i => reachable(atlas.Points[i], atlas.Normals[i]))
+    {
+    }
+
+    /// <summary>Over an atlas already made (the one its textures were baked from); <paramref name="counts"/> says by texel which ones count.</summary>
+    public PaintableTexture(SurfaceAtlas atlas, Func<int, bool>? counts)
     {
         ArgumentNullException.ThrowIfNull(atlas);
         _atlas = atlas;
@@ -36,7 +41,7 @@ public sealed class PaintableTexture : Component
         _weights = new float[_atlas.Areas.Length];
         for (var i = 0; i < _weights.Length; i++)
         {
-            if (_atlas.Areas[i] > 0 && (reachable?.Invoke(_atlas.Points[i], _atlas.Normals[i]) ?? true)) _weights[i] = _atlas.Areas[i];
+            if (_atlas.Areas[i] > 0 && (counts?.Invoke(i) ?? true)) _weights[i] = _atlas.Areas[i];
             _total += _weights[i];
         }
     }
@@ -49,6 +54,9 @@ public sealed class PaintableTexture : Component
     /// <summary>The painted share of the reachable surface, 0 to 1.</summary>
     public float Ratio => _total <= 0 ? 0 : (float)Math.Clamp(_painted / _total, 0, 1);
 
+    /// <summary>The surface area a texel counts for in <see cref="Ratio"/>; 0 when it does not count.</summary>
+    public float WeightOf(int texel) => _weights[texel];
+
     /// <summary>Texels whose mask changed in the last paint call.</summary>
     public int LastChanged { get; private set; }
 
@@ -56,8 +64,12 @@ public sealed class PaintableTexture : Component
 
     protected internal override void OnDisabled() => Host.Singleton<PaintTargets>().Items.Remove(this);
 
-    /// <summary>Paints every texel within <paramref name="radius"/> of a world point, softly at the edge; true when anything changed.</summary>
-    public bool PaintSphere(Vector3 worldCenter, float radius)
+    /// <summary>
+    /// Paints every texel within <paramref name="radius"/> of a world point, softly at the edge; true
+    /// when anything changed. <paramref name="strength"/> is how much one call lays down at the
+    /// centre (1 paints fully at once), so that paint can build up over several passes.
+    /// </summary>
+    public bool PaintSphere(Vector3 worldCenter, float radius, float strength = 1)
     {
         var scale = Transform.LossyScale;
         var unit = MathF.Max(1e-6f, MathF.Min(MathF.Abs(scale.X), MathF.Min(MathF.Abs(scale.Y), MathF.Abs(scale.Z))));
@@ -65,6 +77,7 @@ public sealed class PaintableTexture : Component
         {
             Center = Transform.InverseTransformPoint(worldCenter),
             Radius = radius / unit,
+            Strength = Math.Clamp(strength, 0, 1),
             MinRow = int.MaxValue,
             MaxRow = -1,
         };
@@ -82,10 +95,12 @@ public sealed class PaintableTexture : Component
         if (d >= s.Radius) return;
         var inner = s.Radius * (1 - SoftEdge);
         var t = d <= inner ? 1 : 1 - (d - inner) / (s.Radius - inner);
-        var amount = (byte)MathF.Round(255 * t * t * (3 - 2 * t));
         var px = Mask.Pixels;
         var at = texel * 4;
         var old = px[at];
+        // A stroke builds paint up to its own soft profile and no further: the edge stays soft however long it lingers.
+        var target = 255 * t * t * (3 - 2 * t);
+        var amount = (byte)MathF.Min(target, old + MathF.Ceiling(s.Strength * target));
         if (amount <= old) return;
         px[at] = px[at + 1] = px[at + 2] = px[at + 3] = amount;
         s.Gained += (amount - old) / 255.0 * _weights[texel];
@@ -114,7 +129,7 @@ public sealed class PaintableTexture : Component
     private struct Stroke
     {
         public Vector3 Center;
-        public float Radius;
+        public float Radius, Strength;
         public double Gained;
         public int Changed, MinRow, MaxRow;
     }
