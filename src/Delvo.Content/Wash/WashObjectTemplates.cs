@@ -28,12 +28,12 @@ internal static class WashObjectTemplates
             if (k.Bump != Bump.None) host.Resources.Register("NormalMaps/WashObject/" + k.Bump, () => WashObjectLook.Of(k).NormalMap!);
             var thumbs = ResourcesData.WashObjectThumbPath + "/";
             host.Resources.Register(thumbs + k.Thumb + "_after", () => Thumbnail.Render(WashObjectLook.Of(k).ColoredMesh, (c, _) => c, k.Thumb + "_after"));
-            host.Resources.Register(thumbs + Game.Wash.Popups.WashObjectListCell.RemoveNumbers(k.Thumb) + "_before", () => Thumbnail.Render(WashObjectLook.Of(k).ColoredMesh, Grimy, k.Thumb + "_before"));
+            // Every numbered version of an object shares one dirty thumbnail, named without its number.
+            var before = Game.Wash.Popups.WashObjectListCell.RemoveNumbers(k.Thumb) + "_before";
+            host.Resources.Register(thumbs + before, () => Thumbnail.Render(WashObjectLook.Of(k).ColoredMesh, Grimy, before));
         }
-        host.Resources.Register(ResourcesData.WashObjectThumbPath + "/" + UnknownThumb, () => ThemeAssetsSprite("icon_unknown"));
+        host.Resources.Register(ResourcesData.WashObjectThumbPath + "/" + UnknownThumb, () => Theme.ThemeAssets.Sprite("icon_unknown"));
     }
-
-    private static Sprite ThemeAssetsSprite(string name) => Theme.ThemeAssets.Sprite(name);
 
     private static Color Grimy(Color c, Vector3 p) => Color.Lerp(c * 0.5f, Color.Hex("#6B5134"), 0.55f + 0.3f * (Noise.Fractal3(p * 3.2f, 7, 3) - 0.5f));
 

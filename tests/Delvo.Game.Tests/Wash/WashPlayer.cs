@@ -6,6 +6,7 @@ using Delvo.Game.Services;
 using Delvo.Game.Tests.Startup;
 using Delvo.Game.Wash;
 using Delvo.Platform.Input;
+using Delvo.Platform.Scenes;
 
 namespace Delvo.Game.Tests.Wash;
 
@@ -19,6 +20,8 @@ public sealed class WashPlayer : IDisposable
     {
         Boot = BootedGame.Start();
         Boot.PlayUntilStage();
+        // The museum is another scene of the game; here a stand-in marks that the player got there.
+        Boot.Do(() => Boot.Host.Scenes.Register(GlobalSceneName.Museum, _ => new Node("museum stand-in")));
     }
 
     public BootedGame Boot { get; }
@@ -34,6 +37,11 @@ public sealed class WashPlayer : IDisposable
     public WashGamePresenter? Washing => Boot.Host.Scenes.FindFirst<WashGamePresenter>();
 
     public WashObjectDTO Row(int id) => Boot.Get(() => WashObjectService.I.GetWashObject(id)!);
+
+    public int Stage => Boot.Get(() => PlayerService.I.CurrentStageNum);
+
+    /// <summary>The object's stored washed share in this lap, after a part of it was washed.</summary>
+    public void Washed(int id, float progress) => Boot.Do(() => WashObjectService.I.ChangeProgress(id, ProgressService.I.CumulativeStageNumber, progress));
 
     /// <summary>The stage found these objects in its plates.</summary>
     public void Found(params int[] ids) => Boot.Do(() =>
@@ -53,15 +61,22 @@ public sealed class WashPlayer : IDisposable
         return popup;
     }
 
+    /// <summary>Presses one of the washing display's icon buttons by its name.</summary>
+    public void Press(string button) =>
+        Game.Click(Game.Host.Scenes.FindFirst<Delvo.Game.Wash.Display.UIPresenter>()!.Node.Find(button)!.Get<Delvo.Platform.Ui.UiButton>()!);
+
     /// <summary>Starts a wash of the object the way every entry does: select it, then load the scene.</summary>
     public void StartWash(int id, string from = GlobalSceneName.InGame)
     {
+        Boot.Do(() => WashObjectService.I.Select(WashObjectService.I.GetWashObject(id)!, false, from));
+        StartWashSelected();
+    }
+
+    /// <summary>Loads the washing scene on whatever is selected.</summary>
+    public void StartWashSelected()
+    {
         var before = Washing;
-        Boot.Do(() =>
-        {
-            WashObjectService.I.Select(WashObjectService.I.GetWashObject(id)!, false, from);
-            Boot.Host.Scenes.Load(GlobalSceneName.WashGame);
-        });
+        Boot.Do(() => Boot.Host.Scenes.Load(GlobalSceneName.WashGame));
         Game.Until(() => Washing is { Model.IsPlaying: true } now && now != before, 10, "the washing scene");
     }
 
