@@ -13,17 +13,18 @@ namespace Delvo.Screens;
 /// <summary>The washing game's stops: the scene dirty, half washed and clean, and its four popups.</summary>
 internal static class WashTour
 {
-    private const int Shown = 5;
+    private const int Shown = 2;
 
     public static readonly Stop[] Stops =
     [
         new("wash-dirty", host => Wash(host, Shown)),
         new("wash-half", host => Paint(host, 0.5f)),
-        new("wash-clean", host => Paint(host, 1)),
         new("popup-wash-list", _ => Open<WashObjectListPopup>(Popup.WashObjectListPopup, p => p.Init(PlayerService.I.CurrentStageNum, Lap, GlobalSceneName.InGame)), Close),
         new("popup-wash-appear", _ => Open<WashObjectAppearPopup>(Popup.WashObjectAppearPopup, p => p.Init(WashObjectService.I.GetWashObject(6)!, true)), Close),
         new("popup-wash-play", _ => Open<WashGamePlayPopup>(Popup.WashGamePlayPopup, p => p.Init(WashObjectService.I.GetWashObjectDatas(PlayerService.I.CurrentStageNum, Lap)[7])), Close),
         new("popup-wash-clear", _ => Open<WashGameClearPopup>(Popup.WashGameClearPopup, p => p.Init(600, 2400, Shown)), Close),
+        // Last: a clean object ends the wash, and the clear's own popups follow.
+        new("wash-clean", host => Paint(host, 1)),
     ];
 
     private static int Lap => ProgressService.I.CumulativeStageNumber;
@@ -40,6 +41,8 @@ internal static class WashTour
     private static void Paint(GameHost host, float share)
     {
         var wash = host.Scenes.FindFirst<WashObject>()!;
+        // Held still for the picture, so the washed side stays in view.
+        host.Scenes.FindFirst<StageView>()!.ChangeRotateSpeed(0);
         if (share >= 1)
         {
             wash.ReplaceTexture(null);
@@ -49,9 +52,9 @@ internal static class WashTour
         var b = wash.Renderer.WorldBounds;
         for (var y = b.Min.Y; y <= b.Max.Y; y += 0.06f)
         {
-            for (var x = b.Max.X; x >= b.Min.X; x -= 0.06f)
+            for (var x = b.Min.X; x <= b.Max.X; x += 0.06f)
             {
-                if ((b.Max.X - x) / b.Size.X > share) continue;
+                if ((x - b.Min.X) / b.Size.X > share) continue;
                 if (Physics.Raycast(new Ray(new Vector3(x, y, 6), -Vector3.UnitZ), out var hit) && hit.Collider.Node == wash.Node)
                     wash.PaintableTexture.PaintSphere(hit.Point, 0.2f);
             }

@@ -47,10 +47,10 @@ internal static class WashHud
         var power = FatButton.Create(canvas, "PowerUp", "Power", ButtonKind.Video, "icon_drop", new Vector2(216, 96));
         Place(power.Node, new Vector2(1, 0), new Vector2(-124, 200));
 
-        var hint = Kit.Node(canvas, "Hint", new Vector2(420, 180), new Vector2(0.5f, 0), new Vector2(0, 360));
-        var hand = Kit.Node(hint, "Hand", new Vector2(112), at: new Vector2(0, 40));
-        Kit.Image(hand, "icon_hand");
-        Kit.Bright(Kit.Node(hint, "Text", new Vector2(420, 56), at: new Vector2(0, -56)), "Hold to spray, drag to aim", Theme.Theme.FontSize.Body + 4);
+        // One line under the gauge, clear of the object: the hand, then what it does.
+        var hint = Kit.Node(canvas, "Hint", new Vector2(480, 88), new Vector2(0.5f, 1), new Vector2(0, -212));
+        Kit.Image(Kit.Node(hint, "Hand", new Vector2(80), at: new Vector2(-196, 0)), "icon_hand");
+        Kit.Bright(Kit.Node(hint, "Text", new Vector2(380, 56), at: new Vector2(44, 0)), "Hold to spray, drag to aim", Theme.Theme.FontSize.Body + 4);
         hint.Add(new UiGroup { BlocksPointer = false, Interactable = false });
         var tutorial = hint.Add(new TutorialView());
 

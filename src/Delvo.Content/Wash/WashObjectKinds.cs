@@ -16,7 +16,7 @@ internal static class WashObjectKinds
         new("Robot", "robot_01", ObjectModels.Robot, Bump.Pitted),
         new("Idol", "idol_01", ObjectModels.Idol, Bump.Stone),
         new("Vase", "vase_01", ObjectModels.Vase),
-        new("Crown", "crown_01", ObjectModels.Crown, Bump.Hammered),
+        new("Crown", "crown_01", ObjectModels.Crown),
         new("DinoSkull", "dino_skull_01", ObjectModels.DinoSkull),
         new("Anchor", "anchor_01", ObjectModels.Anchor, Bump.Pitted),
         new("Trophy", "trophy_01", ObjectModels.Trophy, Bump.Hammered),

@@ -14,7 +14,7 @@ internal sealed class WashObjectLook
 {
     // The hose's nozzle against the turntable, as the washing scene places it.
     public const float HoseHeight = 1.4f, HoseDistance = 3.3f;
-    private static readonly Color Mud = Color.Hex("#6B5134"), MudDark = Color.Hex("#4A3724"), Dust = Color.Hex("#9C8A6E");
+    private static readonly Color Mud = Color.Hex("#8C7052"), MudDark = Color.Hex("#5F4A33"), Dust = Color.Hex("#B7A585");
 
     private WashObjectLook(WashObjectKind kind)
     {
@@ -92,7 +92,7 @@ internal sealed class WashObjectLook
         var n = Atlas.Normals[i];
         var baseColor = Atlas.Colors[i];
         var grey = (baseColor.R + baseColor.G + baseColor.B) / 3;
-        var faded = Color.Lerp(baseColor, new Color(grey, grey, grey), 0.6f) * 0.55f;
+        var faded = Color.Lerp(baseColor, new Color(grey, grey, grey), 0.55f) * 0.7f;
         var blotch = Noise.Fractal3(p * 3.2f, 7, 4);
         var streak = Noise.Fractal3(new Vector3(p.X * 11, p.Y * 1.4f, p.Z * 11), 9, 3);
         // Grime gathers on top and runs down in streaks; a little of the colour still shows through.
@@ -105,9 +105,28 @@ internal sealed class WashObjectLook
     private float Height(Bump bump, Vector3 p) => bump switch
     {
         Bump.Stone => Noise.Fractal3(p * 7, 21, 4),
-        Bump.Hammered => MathF.Abs(Noise.Value3(p * 14, 22) - 0.5f) * 2,
+        Bump.Hammered => Noise.Fractal3(p * 9, 22, 2),
         _ => Noise.Value3(p * 30, 23) > 0.72f ? 0 : 1,
     };
+
+    /// <summary>
+    /// How the renderer's frame for a triangle weighs slopes: it rebuilds the gradients of u and v
+    /// and scales both by the larger one's length. Gives the weights of a slope along each edge
+    /// (per unit of length) so that the relief bends the same way on both sides of every edge.
+    /// </summary>
+    private static (float U, float V) Frame(Vector3 p0, Vector3 p1, Vector3 p2, out Vector3 alongU, out Vector3 alongV)
+    {
+        Vector3 a = p1 - p0, b = p2 - p0;
+        float aa = Vector3.Dot(a, a), bb = Vector3.Dot(b, b), ab = Vector3.Dot(a, b);
+        var det = aa * bb - ab * ab;
+        alongU = a.LengthSquared() > 0 ? Vector3.Normalize(a) : Vector3.UnitX;
+        alongV = b.LengthSquared() > 0 ? Vector3.Normalize(b) : Vector3.UnitY;
+        if (det <= 1e-20f) return (0, 0);
+        var gu = (bb * a - ab * b) / det;
+        var gv = (aa * b - ab * a) / det;
+        var scale = MathF.Max(gu.Length(), gv.Length());
+        return (scale * a.Length(), scale * b.Length());
+    }
 
     /// <summary>
     /// Tangent-space normals of a height field over the surface. Each triangle's frame follows its
@@ -120,7 +139,7 @@ internal sealed class WashObjectLook
         var perRow = (int)MathF.Ceiling(MathF.Sqrt(tris));
         var cell = Size / (float)perRow;
         var pos = ColoredMesh.Positions;
-        const float e = 0.004f, depth = 0.012f;
+        const float e = 0.004f, depth = 0.008f;
         for (var i = 0; i < Atlas.Points.Length; i++)
         {
             var flat = new Color(0.5f, 0.5f, 1f);
@@ -131,11 +150,10 @@ internal sealed class WashObjectLook
                 continue;
             }
             var p = Atlas.Points[i];
-            var tu = Vector3.Normalize(pos[tri * 3 + 1] - pos[tri * 3]);
-            var tv = Vector3.Normalize(pos[tri * 3 + 2] - pos[tri * 3]);
+            var (ku, kv) = Frame(pos[tri * 3], pos[tri * 3 + 1], pos[tri * 3 + 2], out var au, out var av);
             var h = Height(bump, p);
-            var du = (Height(bump, p + tu * e) - h) / e * depth;
-            var dv = (Height(bump, p + tv * e) - h) / e * depth;
+            var du = (Height(bump, p + au * e) - h) / e * depth * ku;
+            var dv = (Height(bump, p + av * e) - h) / e * depth * kv;
             var m = Vector3.Normalize(new Vector3(-du, -dv, 1));
             t.SetPixel(i % Size, i / Size, new Color(m.X * 0.5f + 0.5f, m.Y * 0.5f + 0.5f, m.Z * 0.5f + 0.5f));
         }

@@ -42,8 +42,8 @@ internal static class WashPopupTemplates
         f.Message.Node.SetActive(false);
         f.Panel.Rect.SizeDelta = new Vector2(600, 960);
         ((UiTransform)f.Title.Node.Parent!.Transform).AnchoredPosition = new Vector2(0, 480);
-        var content = Kit.Node(f.Panel, "Content", new Vector2(552, 840), at: new Vector2(0, -30));
-        content.Add(new CellGrid { Cell = new Vector2(176, 204), Gap = new Vector2(12, 8), Columns = 3 });
+        var content = Kit.Node(f.Panel, "Content", new Vector2(552, 872), at: new Vector2(0, -34));
+        content.Add(new CellGrid { Cell = new Vector2(176, 212), Gap = new Vector2(12, 8), Columns = 3 });
         PopupMotion.Animate(f.Node);
         f.Node.Add(new WashObjectListPopup(Parts(f), content));
         return f.Node;
@@ -52,10 +52,11 @@ internal static class WashPopupTemplates
     private static Node Cell(Node? parent)
     {
         var cell = new UiNode("WashObjectListCell", parent);
-        cell.Rect.SizeDelta = new Vector2(176, 204);
+        // Picture on top, the name under it, and one answer at the foot: wash, free by video, or done.
+        cell.Rect.SizeDelta = new Vector2(176, 212);
         Kit.Image(cell, "round", Theme.Theme.PanelTrack, borderScale: 0.2f, sliced: true);
-        var thumb = Kit.Image(Kit.Node(cell, "Thumb", new Vector2(120), at: new Vector2(0, 36)), "circle");
-        var name = Kit.Dark(Kit.Node(cell, "Name", new Vector2(164, 32), at: new Vector2(0, -36)), "???", Theme.Theme.FontSize.Small);
+        var thumb = Kit.Image(Kit.Node(cell, "Thumb", new Vector2(96), at: new Vector2(0, 54)), "circle");
+        var name = Kit.Dark(Kit.Node(cell, "Name", new Vector2(164, 28), at: new Vector2(0, -8)), "???", Theme.Theme.FontSize.Small);
         var wash = FatButton.Create(cell, "Wash", "Wash", ButtonKind.Go, null, new Vector2(160, 72));
         ((UiTransform)wash.Node.Transform).AnchoredPosition = new Vector2(0, -64);
         var video = FatButton.Create(cell, "Video", "Free", ButtonKind.Video, "icon_video", new Vector2(160, 72));
@@ -107,8 +108,9 @@ internal static class WashPopupTemplates
         var (view, image) = Preview(f);
         var coins = CoinCounter.Create(f.Panel, "Wallet", 224);
         ((UiTransform)coins.Node.Transform).AnchoredPosition = new Vector2(0, 240);
-        var got = Kit.Node(f.Panel, "Got", new Vector2(440, 64), at: new Vector2(0, -80));
-        var gotLabel = Kit.Dark(got, "", Theme.Theme.FontSize.Title);
+        var got = Kit.Node(f.Panel, "Got", new Vector2(440, 300), at: new Vector2(0, 20));
+        Kit.Image(Kit.Node(got, "Coins", new Vector2(180), at: new Vector2(0, 50)), "icon_coin");
+        var gotLabel = Kit.Dark(Kit.Node(got, "Amount", new Vector2(440, 64), at: new Vector2(0, -100)), "", Theme.Theme.FontSize.Prize);
         var badge = Kit.Node(f.MainButton.Node as UiNode ?? f.Panel, "Ad", new Vector2(56), Vector2.One, new Vector2(-8, -8));
         Kit.Image(badge, "icon_video");
         var no = FatButton.Create(f.Panel, "Back", "Back", ButtonKind.Close, "icon_back", new Vector2(240, Theme.Theme.ButtonHeight));

@@ -20,6 +20,7 @@ public sealed class PaintableTexture : Component
     private readonly double _total;
     private double _painted;
     private Stroke _stroke;
+    private TexelVisitor<Stroke>? _paintTexel;
 
     /// <param name="reachable">Which surface points (with their normals, in the mesh's space) count towards the ratio; all when absent.</param>
     public PaintableTexture(Mesh mesh, int size, Func<Vector3, Vector3, bool>? reachable = null)
@@ -81,7 +82,8 @@ public sealed class PaintableTexture : Component
             MinRow = int.MaxValue,
             MaxRow = -1,
         };
-        _atlas.ForEachNear(_stroke.Center, _stroke.Radius, ref _stroke, PaintTexel);
+        // One visitor for the life of the surface: a stroke a frame allocates nothing.
+        _atlas.ForEachNear(_stroke.Center, _stroke.Radius, ref _stroke, _paintTexel ??= PaintTexel);
         LastChanged = _stroke.Changed;
         if (_stroke.Changed == 0) return false;
         _painted += _stroke.Gained;
