@@ -30,8 +30,9 @@ internal static class WashPopupTemplates
     private static void Popup(GameHost host, Popup kind, Func<Node?, Node> build) =>
         host.Resources.RegisterTemplate(ZKPopupManager.PathOf(kind)!, build);
 
+    /// <summary>The frame's parts; a popup whose corner button answers "no" hands it in as that and not as a close button too.</summary>
     private static PopupParts Parts(PopupFrame f, UiButton? yes = null, UiButton? no = null) =>
-        new(Title: f.Title, Description: f.Message, YesButton: yes, NoButton: no, CloseButton: f.CloseButton.Button);
+        new(Title: f.Title, Description: f.Message, YesButton: yes, NoButton: no, CloseButton: no == f.CloseButton.Button ? null : f.CloseButton.Button);
 
     private static Node List(Node? parent)
     {
@@ -114,6 +115,8 @@ internal static class WashPopupTemplates
         var badge = Kit.Node(f.MainButton.Node as UiNode ?? f.Panel, "Ad", new Vector2(56), Vector2.One, new Vector2(-8, -8));
         Kit.Image(badge, "icon_video");
         var no = FatButton.Create(f.Panel, "Back", "Back", ButtonKind.Close, "icon_back", new Vector2(240, Theme.Theme.ButtonHeight));
+        // Leaving goes through "Back" or the popup's own close, which both lead out of the scene.
+        f.CloseButton.Node.SetActive(false);
         f.Node.Add(new AnswerRow(f.MainButton, no, -248));
         f.Node.Add(new Animator(ClearMotion.Controller));
         f.Node.Add(new UiGroup());

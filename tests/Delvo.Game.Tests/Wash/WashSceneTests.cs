@@ -140,3 +140,26 @@ public sealed class WashSceneTests
         Assert.All(pitches, p => Assert.Equal(0.1f * 113.6f, p, 1));
     }
 }
+
+public sealed class WashClearStorageTests
+{
+    [Fact]
+    public void A_clear_whose_payment_cannot_be_stored_does_not_store_the_object_as_washed_either()
+    {
+        using var player = new WashPlayer();
+        player.Found(1, 4);
+        var stored = player.Boot.Get(() =>
+        {
+            WashObjectService.I.Select(WashObjectService.I.GetWashObject(1)!, false, GlobalSceneName.InGame);
+            var visit = new WashGameModel();
+            var sql = Delvo.Game.Persistence.Sqlite.SQLiteHelper.I;
+            // The money's table is taken by something that cannot be written: its save fails, and the washed mark must go with it.
+            sql.ExecuteWithTransaction("DROP TABLE player_progress;");
+            sql.ExecuteWithTransaction("CREATE VIEW player_progress AS SELECT 1 AS id;");
+            visit.Clear();
+            return sql.GetAllData("player_wash_object").Rows.Select(r => (Convert.ToInt64(r["wash_object_id"]), Convert.ToDouble(r["progress"]))).ToList();
+        });
+
+        Assert.Equal([(1L, 0.0), (4L, 0.0)], stored.OrderBy(r => r.Item1));
+    }
+}
