@@ -14,7 +14,7 @@ internal sealed class WashObjectLook
 {
     // The hose's nozzle against the turntable, as the washing scene places it.
     public const float HoseHeight = 1.4f, HoseDistance = 3.3f;
-    private static readonly Color Mud = Color.Hex("#8C7052"), MudDark = Color.Hex("#5F4A33"), Dust = Color.Hex("#B7A585");
+    private static readonly Color Mud = Color.Hex("#A08360"), MudDark = Color.Hex("#6E5840"), Dust = Color.Hex("#C9B897");
 
     private WashObjectLook(WashObjectKind kind)
     {
@@ -92,12 +92,12 @@ internal sealed class WashObjectLook
         var n = Atlas.Normals[i];
         var baseColor = Atlas.Colors[i];
         var grey = (baseColor.R + baseColor.G + baseColor.B) / 3;
-        var faded = Color.Lerp(baseColor, new Color(grey, grey, grey), 0.55f) * 0.7f;
+        var faded = Color.Lerp(baseColor, new Color(grey, grey, grey), 0.5f) * 0.85f;
         var blotch = Noise.Fractal3(p * 3.2f, 7, 4);
         var streak = Noise.Fractal3(new Vector3(p.X * 11, p.Y * 1.4f, p.Z * 11), 9, 3);
         // Grime gathers on top and runs down in streaks; a little of the colour still shows through.
         var mud = Color.Lerp(Mud, MudDark, streak);
-        var cover = Math.Clamp(0.5f + 0.7f * (blotch - 0.5f) + 0.4f * (streak - 0.5f) + 0.15f * MathF.Max(0, n.Y), 0.25f, 0.92f);
+        var cover = Math.Clamp(0.5f + 0.7f * (blotch - 0.5f) + 0.4f * (streak - 0.5f) + 0.15f * MathF.Max(0, n.Y), 0.2f, 0.88f);
         var c = Color.Lerp(faded, mud, cover);
         return Color.Lerp(c, Dust, MathF.Max(0, Noise.Fractal3(p * 23, 5, 2) - 0.62f) * 1.6f);
     }
