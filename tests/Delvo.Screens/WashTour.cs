@@ -6,6 +6,7 @@ using Delvo.Game.Wash.Popups;
 using Delvo.Game.Wash.Turntable;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
+using Delvo.Platform.Input;
 using Delvo.Platform.Physics;
 
 namespace Delvo.Screens;
@@ -19,6 +20,7 @@ internal static class WashTour
     [
         new("wash-dirty", host => Wash(host, Shown)),
         new("wash-half", host => Paint(host, 0.5f)),
+        new("wash-spraying", host => Hold(host, PointerEventKind.Down), host => Hold(host, PointerEventKind.Up)),
         new("popup-wash-list", _ => Open<WashObjectListPopup>(Popup.WashObjectListPopup, p => p.Init(PlayerService.I.CurrentStageNum, Lap, GlobalSceneName.InGame)), Close),
         new("popup-wash-appear", _ => Open<WashObjectAppearPopup>(Popup.WashObjectAppearPopup, p => p.Init(WashObjectService.I.GetWashObject(6)!, true)), Close),
         new("popup-wash-play", _ => Open<WashGamePlayPopup>(Popup.WashGamePlayPopup, p => p.Init(WashObjectService.I.GetWashObjectDatas(PlayerService.I.CurrentStageNum, Lap)[7])), Close),
@@ -28,6 +30,10 @@ internal static class WashTour
     ];
 
     private static int Lap => ProgressService.I.CumulativeStageNumber;
+
+    /// <summary>The player's finger on the middle of the screen: down sprays, up stops.</summary>
+    private static void Hold(GameHost host, PointerEventKind kind) =>
+        host.Input.QueuePointer(new PointerEvent(kind, new Vector2(host.Screen.Width / 2f, host.Screen.Height * 0.45f)));
 
     private static void Wash(GameHost host, int id)
     {

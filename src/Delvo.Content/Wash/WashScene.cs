@@ -98,7 +98,8 @@ internal static class WashScene
         e.Transform.LocalPosition = new Vector3(0, 0.02f, 7);
         var sizeRoot = new Node("WaterSize", s);
         var water = new Node("Water", sizeRoot);
-        var jet = MeshKit.Cylinder(0.025f, 0.09f, 3f, 12).Paint(Color.Hex("#BFE9FF").WithAlpha(0.55f));
+        // A unit long: the hose stretches it to where the water lands.
+        var jet = MeshKit.Cylinder(0.025f, 0.07f, 1f, 12).Paint(Color.Hex("#BFE9FF").WithAlpha(0.55f));
         water.Add(new MeshRenderer(jet.Transform(Matrix4x4.CreateRotationX(MathF.PI / 2)).ToMesh("Water jet"), new Material { Transparent = true, Shader = ShaderKind.Unlit, BaseColor = Color.White.WithAlpha(0.6f) }) { CastShadows = false });
         water.SetActive(false);
         (pivot, start, end) = (p.Transform, s.Transform, e.Transform);

@@ -83,6 +83,13 @@ public sealed class HoseView : Component
         UpgradeHose.SetActive(isUpgrade);
     }
 
+    /// <summary>Stretches the water stream (a unit long along z) to end where the water lands.</summary>
+    public void SetStreamLength(float length)
+    {
+        var s = HoseWaterEfectSizeRoot.LocalScale;
+        if (s.Z != length) HoseWaterEfectSizeRoot.LocalScale = s with { Z = length };
+    }
+
     /// <summary>Puts the aiming circle over a world point as the main camera sees it.</summary>
     public void ChangeHitCirclePos(Vector3 pos)
     {

@@ -92,6 +92,7 @@ public sealed class WasherPresenter(Transform root, SpherePainter painter, int l
         if (dir != Vector3.Zero && Physics.Raycast(new Ray(from, dir), out var hit, length, layerMask))
         {
             hose.ChangeHitCirclePos(hit.Point);
+            hose.SetStreamLength(hit.Distance);
             if (!_isShot) return;
             ZKVibrateManager.I?.PlayVibrate(VibrateType.Medium);
             Paint(hit);
@@ -100,6 +101,7 @@ public sealed class WasherPresenter(Transform root, SpherePainter painter, int l
         hose.SetWaterDrop(false, Vector3.Zero);
         hose.SetDirtyEffect(false, false, false, Vector3.Zero);
         hose.ChangeHitCirclePos(endPoint.Position);
+        hose.SetStreamLength(length);
     }
 
     public void Paint(RaycastHit hit)
