@@ -28,6 +28,7 @@ public static class GameContent
         AdContent.Register(host);
         ConsentContent.Register(host);
         InGameScene.Register(host);
+        Wash.WashContent.Register(host);
         LoadingScene.Register(host);
         MuseumContent.Register(host);
         MergeGameContent.Register(host);

@@ -18,7 +18,7 @@ using Delvo.Game.Stage.Offers;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Consent;
-using Delvo.Game.WashGame;
+using Delvo.Game.Wash.Popups;
 using Delvo.Platform;
 using Delvo.Platform.Input;
 using Delvo.Platform.Ui;
@@ -102,6 +102,7 @@ internal static class Tour
         new("battle-drop", host => host.Scenes.FindFirst<MergeGameVM>()?.StartDrop()),
         new("popup-merge-weapon", _ => Open<MergeGameClearWeaponPopup>(Popup.MergeGameClearWeaponPopup, p => p.Init(1, 1)), ClosePopups),
         new("popup-merge-skin", _ => Open<SkinPopup>(Popup.SkinPopup, p => p.Init("Skin_Miner")), ClosePopups),
+        .. WashTour.Stops,
     ];
 
     // Five diggers, the jet boost and rain: the busiest the stage gets.

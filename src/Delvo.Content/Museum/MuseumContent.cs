@@ -52,12 +52,9 @@ public static class MuseumContent
             return coin;
         });
         FigureTemplates.Register(host);
-        Exhibits.Register(host);
         Popup(r, Game.Framework.Popups.Popup.MuseumUnlockPopup, MuseumPopupTemplates.Unlock);
         Popup(r, Game.Framework.Popups.Popup.MuseumRewardPopup, MuseumPopupTemplates.Reward);
         // The washing game may bring its own offer; this one serves until it does.
-        if (!r.Exists(ZKPopupManager.PathOf(Game.Framework.Popups.Popup.WashGamePlayPopup)!))
-            Popup(r, Game.Framework.Popups.Popup.WashGamePlayPopup, MuseumPopupTemplates.WashPlay);
         MuseumScene.Register(host);
     }
 

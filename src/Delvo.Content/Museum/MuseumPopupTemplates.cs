@@ -4,7 +4,6 @@ using Delvo.Content.Theme;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Framework.Preview;
 using Delvo.Game.Museum;
-using Delvo.Game.WashGame;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
@@ -45,51 +44,5 @@ public static class MuseumPopupTemplates
         PopupMotion.Animate(root);
         root.Add(new MuseumRewardPopup(new PopupParts(frame.Title, frame.Message), new MuseumRewardParts(bonus.Button, bonus.Caption, adIcon, plain.Button, plain.Caption, flight)));
         return root;
-    }
-
-    public static Node WashPlay(Node? parent)
-    {
-        var frame = PopupFrame.Create(parent, "Wash it!", "", "Play", ButtonKind.Go, "icon_play");
-        var shown = frame.Prize.Add(new TextureImage());
-        frame.Prize.Rect.SizeDelta = new Vector2(300);
-        var preview = PreviewRig(out var rig);
-        var adIcon = Kit.Node(frame.MainButton.Node as UiNode ?? frame.Panel, "ad", new Vector2(56), new Vector2(1, 1), new Vector2(-8, -8));
-        Kit.Image(adIcon, "icon_video");
-        var root = frame.Node;
-        frame.Message.FontSize = Theme.Theme.FontSize.Title;
-        PopupMotion.Animate(root);
-        root.Add(preview);
-        root.Add(new RemovesWith(rig));
-        root.Add(new WashGamePlayPopup(
-            new PopupParts(frame.Title, null, null, frame.CloseButton.Button, null),
-            new WashGamePlayParts(frame.Message, frame.MainButton.Button, adIcon, shown, preview)));
-        return root;
-    }
-
-    /// <summary>
-    /// A small studio far below the hall, where a camera films the object turning into a texture
-    /// the popup shows; nothing of the hall is within its reach.
-    /// </summary>
-    private static RenderTexturePreviewView PreviewRig(out Node rig)
-    {
-        rig = new Node("Wash preview");
-        rig.Transform.Position = new Vector3(0, -200, 0);
-        var cameraNode = new Node("Preview camera", rig);
-        cameraNode.Transform.LocalPosition = new Vector3(0, 1.6f, -3.4f);
-        cameraNode.Transform.LocalRotation = MathX.Euler(16, 0, 0);
-        var camera = cameraNode.Add(new Camera { FieldOfView = 30, NearClip = 0.3f, FarClip = 12, Clear = CameraClear.Color, ClearColor = new Color(0, 0, 0, 0), Depth = -1 });
-        var turn = new Node("Turn", rig);
-        var holder = new Node("Object", turn);
-        holder.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
-        return new RenderTexturePreviewView(camera, holder.Transform, turn.Transform);
-    }
-}
-
-/// <summary>Takes a node that lives outside the popup (its preview studio) away with it.</summary>
-public sealed class RemovesWith(Node other) : Component
-{
-    protected override void OnDestroyed()
-    {
-        if (!other.IsDestroyed) other.Destroy();
     }
 }

@@ -55,6 +55,8 @@ internal static class ShaderSources
         uniform sampler2D texture1;
         uniform sampler2D texture2;
         uniform sampler2D texture3;
+        uniform sampler2D texture4;
+        uniform float u_bump;
         uniform vec4 u_baseColor;
         uniform vec3 u_emission;
         // x metallic, y smoothness, z receives shadows, w shader kind (0 lit, 1 unlit, 2 masked)
@@ -88,9 +90,26 @@ internal static class ShaderSources
             return lit / 25.0;
         }
 
+        // The normal map in a frame made from how position and texture coordinate change across the pixel: meshes carry no tangents.
+        vec3 bumped(vec3 n, float strength) {
+            vec3 dp1 = dFdx(v_world), dp2 = dFdy(v_world);
+            vec2 duv1 = dFdx(v_uv), duv2 = dFdy(v_uv);
+            vec3 dp2perp = cross(dp2, n), dp1perp = cross(n, dp1);
+            vec3 t = dp2perp * duv1.x + dp1perp * duv2.x;
+            vec3 b = dp2perp * duv1.y + dp1perp * duv2.y;
+            float len = max(dot(t, t), dot(b, b));
+            if (len < 1e-20) return n;
+            float inv = inversesqrt(len);
+            vec3 m = texture(texture4, v_uv).xyz * 2.0 - 1.0;
+            m.xy *= strength;
+            return normalize(mat3(t * inv, b * inv, n) * m);
+        }
+
         void main() {
             vec4 tex = texture(texture0, v_uv);
-            if (u_params.w > 1.5) tex = mix(texture(texture3, v_uv), tex, texture(texture2, v_uv).r);
+            // Where a masked surface shows its second look (grime), it is matt and not metal.
+            float first = u_params.w > 1.5 ? texture(texture2, v_uv).r : 1.0;
+            if (u_params.w > 1.5) tex = mix(texture(texture3, v_uv), tex, first);
             vec4 base = u_baseColor * v_color * tex;
             vec3 toCamera = u_cameraPos - v_world;
             vec3 color;
@@ -100,6 +119,7 @@ internal static class ShaderSources
                 vec3 n = normalize(v_normal);
                 vec3 v = normalize(toCamera);
                 if (u_doubleSided > 0.5 && dot(n, v) < 0.0) n = -n;
+                if (u_bump > 0.5) n = bumped(n, first);
                 vec3 l = -u_sunDir;
                 float ndl = dot(n, l);
                 // Wrapped light: the terminator is soft, as on rounded toys.
@@ -108,10 +128,10 @@ internal static class ShaderSources
                 float sun = diffuse * mix(1.0 - u_shadow.x, 1.0, visible);
                 vec3 ambient = mix(u_ambientGround, u_ambientSky, n.y * 0.5 + 0.5);
                 color = base.rgb * (ambient + u_sunColor * sun);
-                float gloss = u_params.y;
+                float gloss = u_params.y * mix(0.1, 1.0, first);
                 vec3 h = normalize(l + v);
                 float spec = pow(max(dot(n, h), 0.0), mix(6.0, 160.0, gloss)) * gloss * 0.6 * sun;
-                color += mix(vec3(1.0), base.rgb, u_params.x) * u_sunColor * spec;
+                color += mix(vec3(1.0), base.rgb, u_params.x * first) * u_sunColor * spec;
                 float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 4.0) * u_rim.a;
                 color += u_rim.rgb * rim * (0.6 + 0.4 * clamp(n.y + 0.5, 0.0, 1.0));
                 color += u_emission;

@@ -21,6 +21,7 @@ internal sealed unsafe class WorldPass : IDisposable
         _material.Shader = _lit.Shader;
         // The fourth sampler has no name the library looks up by itself.
         _lit.Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = _lit["texture3"];
+        _lit.Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = _lit["texture4"];
         _white = GpuCache.White;
         (_model, _normal, _viewProj, _lightViewProj) = (_lit["u_model"], _lit["u_normalMatrix"], _lit["u_viewProj"], _lit["u_lightViewProj"]);
         (_base, _emission, _params, _doubleSided) = (_lit["u_baseColor"], _lit["u_emission"], _lit["u_params"], _lit["u_doubleSided"]);
@@ -92,6 +93,8 @@ internal sealed unsafe class WorldPass : IDisposable
         var masked = m.Shader == ShaderKind.LitMasked;
         _material.Maps[2].Texture = masked && m.Mask is { } mask ? cache.Texture(mask) : _white;
         _material.Maps[3].Texture = masked && m.SecondTexture is { } second ? cache.Texture(second) : _white;
+        _lit.Set(_lit["u_bump"], m.NormalMap is null ? 0f : 1f);
+        _material.Maps[4].Texture = m.NormalMap is { } bump ? cache.Texture(bump) : _white;
         if (m.DoubleSided) RenderSpace.NoCulling();
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
         Draws++;

@@ -35,6 +35,9 @@ public sealed class Material
     /// <summary>Its red channel picks between the two textures: 1 shows <see cref="Texture"/>, 0 the second.</summary>
     public Texture? Mask { get; set; }
 
+    /// <summary>Tangent-space normals (RGB as -1 to 1, z out of the surface) that give a flat surface fine relief; none means smooth.</summary>
+    public Texture? NormalMap { get; set; }
+
     /// <summary>0 (paint, plastic) to 1 (bare metal): tints highlights with the base colour.</summary>
     public float Metallic { get; set; }
 

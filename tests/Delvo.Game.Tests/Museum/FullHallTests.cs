@@ -30,10 +30,13 @@ public sealed class FullHallTests
         visit.Game.Seconds(0.5);
 
         var stands = visit.Game.Find<FieldView>().DisplayStands;
-        Assert.Equal([true, true, true, false, false, false], stands.Select(s => s.Node.ActiveSelf));
-        Assert.All(stands.Take(3), s => Assert.True(s.IsClear && !s.CanActive));
+        var finds = visit.Get(() => WashObjectService.I.GetWashObjectDatas(1, ProgressService.I.CumulativeStageNumber).Count());
+        var shown = Math.Min(finds, stands.Count);
+        Assert.Equal(Enumerable.Range(0, stands.Count).Select(i => i < shown), stands.Select(s => s.Node.ActiveSelf));
+        Assert.All(stands.Take(shown), s => Assert.True(s.IsClear && !s.CanActive));
         Assert.Equal(150, visit.Game.Find<CasherGimmick>().Node.Get<CoinStackView>()!.Count);
-        Assert.Equal(6, visit.Game.All<VisitorCharaView>().Count(v => v.GetInParent<RichManGimmick>() is null && v.Node.Parent?.Name == "Visitors"));
+        var visitors = visit.Get(() => MuseumService.I.GetPlayTimeReward().VisitorCount);
+        Assert.Equal(visitors, visit.Game.All<VisitorCharaView>().Count(v => v.GetInParent<RichManGimmick>() is null && v.Node.Parent?.Name == "Visitors"));
         Assert.NotEmpty(visit.Game.All<RichManGimmick>());
 
         var list = new RenderList();

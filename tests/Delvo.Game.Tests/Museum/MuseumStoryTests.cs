@@ -17,17 +17,17 @@ public sealed class MuseumStoryTests
         Assert.Equal(CharaModel.DEFAULT_START_POSITION, visit.PlayerAt);
         Assert.Empty(visit.Game.All<RichManGimmick>());
 
-        visit.WalkTo(visit.Stand(0).Node, () => visit.Game.Shows("Wash it!"));
+        visit.WalkTo(visit.Stand(0).Node, () => visit.Game.Shows("Wash it?"));
         var spot = visit.PlayerAt;
         visit.Game.Seconds(0.5);
-        visit.Game.Click("Play");
+        visit.Game.Click(WashButton(visit));
 
         visit.Game.Until(() => visit.Boot.ActiveScene == GlobalSceneName.Museum && visit.Game.All<CharaPresenter>().Count > 0, 10, "back in the museum");
         visit.Game.Seconds(1.5);
         Assert.Equal(spot.X, visit.PlayerAt.X, 3);
         Assert.Equal(spot.Z, visit.PlayerAt.Z, 3);
         Assert.True(visit.Stand(0).IsClear);
-        Assert.False(visit.Game.Shows("Wash it!"));
+        Assert.False(visit.Game.Shows("Wash it?"));
 
         // Two and a half minutes of play: two whole minutes at 10 coins for the one washed object.
         visit.PlayTheStageFor(TimeSpan.FromMinutes(2.5));
@@ -66,9 +66,9 @@ public sealed class MuseumStoryTests
         using var visit = MuseumVisit.Start();
         visit.AlwaysRichVisitors(video: true);
         visit.EnterMuseum();
-        visit.WalkTo(visit.Stand(0).Node, () => visit.Game.Shows("Wash it!"));
+        visit.WalkTo(visit.Stand(0).Node, () => visit.Game.Shows("Wash it?"));
         visit.Game.Seconds(0.5);
-        visit.Game.Click("Play");
+        visit.Game.Click(WashButton(visit));
         visit.Game.Until(() => visit.Boot.ActiveScene == GlobalSceneName.Museum && visit.Game.All<RichManGimmick>().Count > 0, 10, "a rich visitor");
         visit.Game.Seconds(1.5);
         if (fault is { } f) visit.Boot.Ads.Fail(f);
@@ -92,4 +92,10 @@ public sealed class MuseumStoryTests
         var away = from + new System.Numerics.Vector3(0, 0, -3);
         visit.WalkTo(away, () => System.Numerics.Vector3.Distance(visit.PlayerAt, from) > 1);
     }
+
+    // The stand's popup's own button; the hall's wash-list button says the same.
+    private static Platform.Ui.UiButton WashButton(MuseumVisit visit) =>
+        visit.Game.Texts("Wash").Where(l => l.PlainText == "Wash" && l.Node.GetInParent<Game.Wash.Popups.WashGamePlayPopup>() is not null)
+            .Select(l => l.Node.GetInParent<Platform.Ui.UiButton>()!).First();
+
 }

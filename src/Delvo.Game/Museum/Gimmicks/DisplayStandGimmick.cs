@@ -2,7 +2,8 @@ using System.Numerics;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Framework.Resources;
 using Delvo.Game.Services;
-using Delvo.Game.WashGame;
+using Delvo.Game.Wash.Popups;
+using Delvo.Game.Wash.Turntable;
 using Delvo.Platform.Physics;
 using Delvo.Platform.Scenes;
 
@@ -52,7 +53,7 @@ public sealed class DisplayStandGimmick(Node root, Collider collider, Node panel
             return;
         }
         var template = ZKResource.LoadTemplate(PreviewPath + data.Dto.PrefabName, ZKResource.LoadType.BuildIn);
-        if (template?.Instantiate(_root) is { } model) model.Get<IMuseumExhibit>()?.AdjustMuseum(IsClear ? data.Dto : null);
+        if (template?.Instantiate(_root) is { } model) model.Get<WashObjectAdjuster>()?.AdjustMuseum(IsClear ? data.Dto : null);
         var offered = data.IsRewardUnlock && !data.IsUnlock;
         _panelStandAd.SetActive(offered);
         _panelStandNormal.SetActive(!offered);

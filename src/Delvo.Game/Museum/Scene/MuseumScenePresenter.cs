@@ -8,12 +8,6 @@ using R3;
 
 namespace Delvo.Game.Museum;
 
-/// <summary>The wash-object list as the museum opens it: the stage, the lap and the scene to come back to.</summary>
-public interface IWashObjectListPopup
-{
-    void Init(int stageNum, int totalStageNum, string prevSceneName);
-}
-
 /// <summary>
 /// The museum's root. On its first frame it reads a visit from the services, places the player,
 /// the camera and the hall, shows the wallet and counts the visit. It owns every way out: the back
@@ -61,13 +55,13 @@ public sealed class MuseumScenePresenter(CharaPresenter player, CameraPresenter 
         var popups = ZKPopupManager.Instance;
         if (popups is null || _model is null) return;
         popups.HideWallet();
-        var popup = popups.Create<BasePopup>(Popup.WashObjectListPopup, false);
+        var popup = popups.Create<Wash.Popups.WashObjectListPopup>(Popup.WashObjectListPopup, false);
         if (popup is null)
         {
             popups.ShowWallet();
             return;
         }
-        (popup as IWashObjectListPopup)?.Init(_model.StageNumber, _model.TotalStageNumber, GlobalSceneName.Museum);
+        popup.Init(_model.StageNumber, _model.TotalStageNumber, GlobalSceneName.Museum);
         popup.CloseEvent += popups.ShowWallet;
     }
 

@@ -182,10 +182,17 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
         if (row is null || _buriedWashObjects.Contains(row.WashObjectId)) return null;
         if (Host.Resources.Load<Template>("Prefabs/WashObjectPreview/" + row.PrefabName) is not { } template) return null;
         var node = template.Instantiate(Node);
-        var t = node.Transform;
-        t.Position = new Vector3(0, PlateHeight * -0.5f - depth * PlateHeight, 0);
-        t.Rotation = MathX.Euler(row.IngameRotateX, row.IngameRotateY, row.IngameRotateZ);
-        if (row.IngameSize > 0) t.LocalScale = new Vector3(row.IngameSize);
+        var at = new Vector3(0, PlateHeight * -0.5f - depth * PlateHeight, 0);
+        var rotation = new Vector3(row.IngameRotateX, row.IngameRotateY, row.IngameRotateZ);
+        // Buried, an object is dirty; its own adjuster knows how it wears the grime.
+        if (node.Get<Wash.Turntable.WashObjectAdjuster>() is { } adjuster) adjuster.Adjust(at, rotation, row.IngameSize > 0 ? row.IngameSize : 1, null);
+        else
+        {
+            var t = node.Transform;
+            t.Position = at;
+            t.Rotation = MathX.Euler(rotation.X, rotation.Y, rotation.Z);
+            if (row.IngameSize > 0) t.LocalScale = new Vector3(row.IngameSize);
+        }
         var wash = node.Add(new WashObject());
         wash.Init(row);
         _buriedWashObjects.Add(row.WashObjectId);
