@@ -31,12 +31,14 @@ public static class PlateContent
         var root = new Node("Plate", parent);
         var rock = r.Load<Material>(RockMaterial)!;
         var outPlate = new Node("OutPlate", root);
-        new Node("Shell", outPlate).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateShell")!, rock));
-        var front = new Node("Front", outPlate).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateFront")!, rock));
+        // Stacked in the column, a plate's shadow only falls on the plates round it, where it is lost
+        // in their own shade: the column casts none, and the crew's shadow on the top plate stays.
+        new Node("Shell", outPlate).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateShell")!, rock) { CastShadows = false });
+        var front = new Node("Front", outPlate).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateFront")!, rock) { CastShadows = false });
         var coverNode = new Node("Cover", root);
         coverNode.Transform.LocalPosition = PlateMeshes.Hole + new Vector3(0, 0.001f, 0);
         var cover = coverNode.Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateCover")!, rock.Clone()) { CastShadows = false });
-        new Node("Deco", root).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateDeco")!, r.Load<Material>(StageMaterials.Toy)!));
+        new Node("Deco", root).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateDeco")!, r.Load<Material>(StageMaterials.Toy)!) { CastShadows = false });
         var bonus = new Node("BonusEffect", root);
         bonus.Transform.LocalPosition = new Vector3(0, PlateMeshes.Half - 0.05f, 0);
         var glow = r.Load<Material>(StageMaterials.Glow)!.Clone();

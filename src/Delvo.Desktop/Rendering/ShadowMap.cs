@@ -28,6 +28,8 @@ internal sealed class ShadowMap : IDisposable
 
     public Texture2D Depth { get; }
 
+    private readonly ClipVolume _volume = new();
+
     public Matrix4x4 ViewProjection { get; private set; }
 
     public float TexelSize => 1f / Size;
@@ -60,6 +62,7 @@ internal sealed class ShadowMap : IDisposable
         var view = rotationOnly * Matrix4x4.CreateTranslation(-eye);
         var depth = radius * 6;
         ViewProjection = view * Camera.Project(Projection.Orthographic, 0, radius, 1, 0, depth);
+        _volume.Set(ViewProjection);
         // About two texels of world depth, as a share of the map's depth range.
         Bias = 2 * texel / depth;
         return true;
@@ -78,14 +81,19 @@ internal sealed class ShadowMap : IDisposable
         RenderSpace.CullFrontFaces();
         material.Shader = depth.Shader;
         var mvp = depth["u_mvp"];
+        var drawn = 0;
         for (var i = 0; i < list.ShadowCasters.Count; i++)
         {
             var r = list.ShadowCasters[i];
-            depth.Set(mvp, r.Transform.LocalToWorld * ViewProjection);
+            var world = r.Transform.LocalToWorld;
+            // Only what lies in the fitted box can shade what the camera sees.
+            if (!_volume.Intersects(r.Mesh.Bounds.Transform(world))) continue;
+            depth.Set(mvp, world * ViewProjection);
             Raylib.DrawMesh(cache.Mesh(r.Mesh), material, Matrix4x4.Identity);
+            drawn++;
         }
         Rlgl.DisableFramebuffer();
-        return list.ShadowCasters.Count;
+        return drawn;
     }
 
     public void Dispose()

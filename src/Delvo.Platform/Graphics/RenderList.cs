@@ -23,7 +23,7 @@ public sealed class RenderList
     private readonly List<MeshRenderer> _casters = [];
     private readonly List<ParticleSystem> _particles = [];
     private readonly List<WorldText> _texts = [];
-    private readonly Vector4[] _planes = new Vector4[6];
+    private readonly ClipVolume _view = new();
 
     public Camera? Camera { get; private set; }
 
@@ -69,7 +69,7 @@ public sealed class RenderList
         Camera = camera;
         View = camera.WorldToCamera;
         Projection = camera.ProjectionMatrix;
-        ExtractPlanes(View * Projection);
+        _view.Set(View * Projection);
         _opaque.Clear();
         _transparent.Clear();
         _casters.Clear();
@@ -103,37 +103,7 @@ public sealed class RenderList
     }
 
     /// <summary>Whether a world box is at least partly inside the camera's view.</summary>
-    public bool Intersects(Bounds box)
-    {
-        var c = box.Center;
-        var e = box.Extents;
-        foreach (var p in _planes)
-        {
-            var reach = MathF.Abs(p.X) * e.X + MathF.Abs(p.Y) * e.Y + MathF.Abs(p.Z) * e.Z;
-            if (p.X * c.X + p.Y * c.Y + p.Z * c.Z + p.W < -reach) return false;
-        }
-        return true;
-    }
-
-    // The six planes of a row-vector view-projection, each facing inward (Gribb and Hartmann).
-    private void ExtractPlanes(Matrix4x4 m)
-    {
-        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
-        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
-        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
-        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        _planes[0] = c4 + c1;
-        _planes[1] = c4 - c1;
-        _planes[2] = c4 + c2;
-        _planes[3] = c4 - c2;
-        _planes[4] = c4 + c3;
-        _planes[5] = c4 - c3;
-        for (var i = 0; i < 6; i++)
-        {
-            var l = new Vector3(_planes[i].X, _planes[i].Y, _planes[i].Z).Length();
-            if (l > 0) _planes[i] /= l;
-        }
-    }
+    public bool Intersects(Bounds box) => _view.Intersects(box);
 
     private static void SortByDistance(List<RenderItem> list, bool nearFirst)
     {

@@ -153,3 +153,27 @@ public sealed class FrameRateTests
         Assert.InRange(fast.Earned, slow.Earned - slow.Swing, slow.Earned + slow.Swing);
     }
 }
+
+public sealed class StageDrawTests
+{
+    [Fact]
+    public void Five_diggers_in_the_jet_boost_stay_under_the_draw_budget()
+    {
+        using var boot = BootedGame.Start(new BootSetup { RealStage = true });
+        boot.PlayUntilStage();
+        boot.Game.Seconds(2);
+        boot.Do(() =>
+        {
+            var game = Game.Stage.Game.I!;
+            for (var level = 2; level <= 5; level++) game.PlayerController.AddEngine(level, true, null);
+            game.Model.JetBoost.Activate(false);
+        });
+        boot.Game.Seconds(2);
+        Assert.Equal(5, boot.Get(() => Game.Stage.Game.I!.Model.Propellers.Count));
+        var list = new Platform.Graphics.RenderList();
+        boot.Do(() => list.Build(Platform.Graphics.RenderWorld.Of(boot.Host).MainCamera!));
+        // As the window counts: each mesh once, and again for the shadow; texts go in one batch.
+        var draws = list.Opaque.Count + list.Transparent.Count + list.ShadowCasters.Count;
+        Assert.InRange(draws, 1, 149);
+    }
+}
