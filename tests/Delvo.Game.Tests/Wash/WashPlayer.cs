@@ -16,12 +16,13 @@ namespace Delvo.Game.Tests.Wash;
 /// </summary>
 public sealed class WashPlayer : IDisposable
 {
-    public WashPlayer()
+    public WashPlayer(BootSetup? setup = null)
     {
-        Boot = BootedGame.Start();
+        Boot = BootedGame.Start(setup ?? new BootSetup());
         Boot.PlayUntilStage();
-        // The museum is another scene of the game; here a stand-in marks that the player got there.
-        Boot.Do(() => Boot.Host.Scenes.Register(GlobalSceneName.Museum, _ => new Node("museum stand-in")));
+        // The museum is another scene of the game; here a stand-in marks that the player got there,
+        // unless the whole game is played.
+        if (setup is not { RealStage: true }) Boot.Do(() => Boot.Host.Scenes.Register(GlobalSceneName.Museum, _ => new Node("museum stand-in")));
     }
 
     public BootedGame Boot { get; }
