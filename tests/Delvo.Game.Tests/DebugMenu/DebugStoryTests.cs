@@ -1,3 +1,4 @@
+using Delvo.Content.Theme;
 using Delvo.Game.DebugMenu;
 using Delvo.Game.Persistence;
 using Delvo.Game.Services;
@@ -5,6 +6,7 @@ using Delvo.Game.Stage;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Input;
+using Delvo.Platform.Ui;
 
 namespace Delvo.Game.Tests.DebugMenu;
 
@@ -147,6 +149,28 @@ public sealed class DebugStoryTests
         boot.Restart();
         boot.PlayUntilStage();
         Assert.True(boot.Get(() => Model(boot).Money.Value) < 1000);
+    }
+
+    [Fact]
+    public void Every_page_opens_by_its_key_and_draws_every_character_of_its_titles()
+    {
+        using var boot = Enter();
+        var pages = new List<string>();
+        foreach (var key in new[] { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9, Key.Colon })
+        {
+            boot.Press(key);
+            var list = boot.Game.All<DebugListView>().Single(l => !l.Node.IsDestroyed);
+            var texts = list.Node.GetAllInChildren<Label>().Select(l => l.Text).Where(t => t.Length > 0).ToList();
+            pages.Add(texts.Count > 1 ? texts[1] : "");
+            foreach (var text in texts)
+            {
+                var missing = text.Where(c => !ThemeAssets.DebugFont.TryGetGlyph(c, out _, out _)).ToList();
+                Assert.True(missing.Count == 0, $"\"{text}\" lacks glyphs for {string.Concat(missing)}");
+            }
+            boot.Press(Key.Space);
+        }
+        Assert.Contains("ステージをクリアする", pages);
+        Assert.Equal(10, pages.Distinct().Count());
     }
 
     [Fact]

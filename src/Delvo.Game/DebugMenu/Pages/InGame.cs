@@ -49,8 +49,8 @@ public sealed class InGame : Menu
         list.AddItem("エンジンMAX", () => FillMaxEngines(model));
     }
 
-    /// <summary>0 at the left, 10^14 − 1 at the right, by powers of ten in between; a typed negative sum is no sum.</summary>
-    public static long MoneyOf(float v) => (long)MathF.Pow(10, 14 * v) - 1;
+    /// <summary>0 at the left, 10^14 − 1 at the right, by powers of ten in between; the power is taken in double, so the right end is exact.</summary>
+    public static long MoneyOf(float v) => (long)Math.Pow(10, 14 * v) - 1;
 
     /// <summary>1 at the left end, <paramref name="max"/> at the right, halves to the even neighbour.</summary>
     public static int Level(float v, int max)
