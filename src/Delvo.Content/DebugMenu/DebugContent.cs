@@ -51,7 +51,8 @@ public static class DebugContent
         else root.Rect.Stretch();
         var lists = new UiNode("Lists", root);
         lists.Rect.Stretch();
-        var open = L.Button(root, "open", "DEBUG", new Vector2(104, 48), new Vector2(0, 0.5f), new Vector2(60, 240), L.Sheet);
+        // Over the lists, in the empty left of a list's header, so that it also opens the main list over a page.
+        var open = L.Button(root, "open", "DEBUG", new Vector2(104, 48), new Vector2(0, 1), new Vector2(84, -60), L.Sheet);
 
         // The keys 1 to 9 and the colon key follow this order.
         var pagesNode = new Node("Pages", root);

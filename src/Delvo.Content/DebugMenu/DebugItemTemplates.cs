@@ -29,8 +29,8 @@ internal static class DebugItemTemplates
         var trackImage = L.Round(track, L.Off);
         var knob = Kit.Node(track, "knob", new Vector2(36), new Vector2(0, 0.5f), new Vector2(22, 0));
         L.Round(knob, Color.White);
-        // The row's button flips the switch; the switch itself takes no pointer.
-        var switchButton = track.Add(new UiButton { Interactable = false, DisabledColor = Color.White });
+        // The row's button flips the switch; the switch's own button, on the white knob, takes no pointer.
+        var switchButton = knob.Add(new UiButton { Interactable = false, DisabledColor = Color.White });
         var toggle = track.Add(new UiToggle(switchButton));
         toggle.IsOn.Subscribe(on =>
         {
@@ -44,9 +44,10 @@ internal static class DebugItemTemplates
 
     public static Node InputField(Node? parent)
     {
-        var (row, title, _) = Row(parent, "DebugInputFIeldItem", L.RowHeight, 0.5f, takesRowClicks: false);
-        var field = Field(row, new Vector2(-208, 0));
-        var ok = L.Button(row, "ok", "OK", new Vector2(104, 52), new Vector2(1, 0.5f), new Vector2(-64, 0), Theme.Theme.Go);
+        // Two lines: the titles are long sentences, so the field and OK sit beneath them.
+        var (row, title, _) = Row(parent, "DebugInputFIeldItem", SliderRowHeight, 1, takesRowClicks: false, titleTop: true);
+        var field = Field(row, new Vector2(-128, -SliderRowHeight / 4));
+        var ok = L.Button(row, "ok", "OK", new Vector2(104, 52), new Vector2(1, 0.5f), new Vector2(-64, -SliderRowHeight / 4), Theme.Theme.Go);
         row.Add(new DebugInputFIeldItem(title, ok, field));
         return row;
     }
@@ -54,8 +55,8 @@ internal static class DebugItemTemplates
     public static Node ChangeValue(Node? parent)
     {
         var (row, title, button) = Row(parent, "DebugChangeValueItem", L.RowHeight, 0.55f, takesRowClicks: false);
-        var minus = L.Button(row, "minus", "-", new Vector2(88, 52), new Vector2(1, 0.5f), new Vector2(-160, 0), L.Off);
-        var plus = L.Button(row, "plus", "+", new Vector2(88, 52), new Vector2(1, 0.5f), new Vector2(-56, 0), L.Accent);
+        var minus = L.Button(row, "minus", "-", new Vector2(88, 52), new Vector2(1, 0.5f), new Vector2(-160, 0), L.Off, L.SignSize);
+        var plus = L.Button(row, "plus", "+", new Vector2(88, 52), new Vector2(1, 0.5f), new Vector2(-56, 0), L.Accent, L.SignSize);
         row.Add(new DebugChangeValueItem(title, button, plus, minus));
         return row;
     }
@@ -102,7 +103,7 @@ internal static class DebugItemTemplates
         var row = new UiNode(name, parent);
         row.Rect.SizeDelta = new Vector2(560, height);
         row.Add(new LayoutHint { PreferredHeight = height });
-        var bg = L.Round(row, L.Row);
+        var bg = L.Round(row, Color.White);
         var titleNode = new UiNode("title", row);
         titleNode.Rect.AnchorMin = new Vector2(0, titleTop ? 0.5f : 0);
         titleNode.Rect.AnchorMax = new Vector2(titleShare, 1);
@@ -110,7 +111,7 @@ internal static class DebugItemTemplates
         titleNode.Rect.SizeDelta = new Vector2(-32, 0);
         var title = L.Text(titleNode, "");
         // Rows whose own controls act keep a button that takes no clicks, so every kind has one.
-        var button = row.Add(new UiButton { Target = bg, PressedScale = takesRowClicks ? 0.98f : 1, Interactable = takesRowClicks, DisabledColor = Color.White });
+        var button = row.Add(L.Tinted(new UiButton { Target = bg, PressedScale = takesRowClicks ? 0.98f : 1, Interactable = takesRowClicks }, L.Row));
         return (row, title, button);
     }
 }

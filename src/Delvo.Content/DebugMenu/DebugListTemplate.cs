@@ -22,7 +22,7 @@ internal static class DebugListTemplate
         sheet.Rect.AnchorMax = new Vector2(0.5f, 1);
         sheet.Rect.SizeDelta = new Vector2(Width, -64);
         L.Round(sheet, L.Sheet);
-        var close = L.Button(sheet, "close", "×", new Vector2(64), Vector2.One, new Vector2(-44, -44), Theme.Theme.Close);
+        var close = L.Button(sheet, "close", "×", new Vector2(64), Vector2.One, new Vector2(-44, -44), Theme.Theme.Close, L.SignSize);
 
         var viewport = new UiNode("viewport", sheet);
         viewport.Rect.Stretch(0);

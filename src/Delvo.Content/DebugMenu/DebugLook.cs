@@ -13,6 +13,9 @@ internal static class DebugLook
 {
     public const float RowHeight = 64;
     public const float TextSize = 26;
+
+    /// <summary>For the one-character captions (close, plus, minus), whose glyphs sit small in the face.</summary>
+    public const float SignSize = 44;
     public const float Gap = 8;
 
     public static readonly Color Sheet = Color.Hex("#151833").WithAlpha(0.92f);
@@ -27,11 +30,20 @@ internal static class DebugLook
         node.Add(new Label(ThemeAssets.DebugFont, text, TextSize) { Align = align, Color = color ?? Color.White, ShrinkToFit = true, MinSize = 14 });
 
     /// <summary>A rounded button of the given size at a right-anchored place, with a caption.</summary>
-    public static UiButton Button(UiNode parent, string name, string caption, Vector2 size, Vector2 anchor, Vector2 at, Color color)
+    public static UiButton Button(UiNode parent, string name, string caption, Vector2 size, Vector2 anchor, Vector2 at, Color color, float textSize = TextSize)
     {
         var n = Kit.Node(parent, name, size, anchor, at);
-        Round(n, color);
-        Text(Kit.Fill(n, "caption", 4), caption, TextAlign.Center);
-        return n.Add(new UiButton { PressedScale = 0.96f });
+        Round(n, Color.White);
+        Text(Kit.Fill(n, "caption", 4), caption, TextAlign.Center).FontSize = textSize;
+        return n.Add(Tinted(new UiButton { PressedScale = 0.96f }, color));
+    }
+
+    /// <summary>A button tints its image itself, so its colour goes into its looks rather than the image.</summary>
+    public static UiButton Tinted(UiButton button, Color color)
+    {
+        button.NormalColor = color;
+        button.PressedColor = color * new Color(0.8f, 0.8f, 0.8f);
+        button.DisabledColor = color;
+        return button;
     }
 }

@@ -52,6 +52,9 @@ public sealed class DebugStoryTests
         Assert.True(boot.ListOpen(), "moving and typing leave the list open");
         boot.Game.Frames(60);
         Assert.True(boot.Get(() => model.Money.Value) >= 5000, "the stage runs on with what was set");
+        // No debt: a negative sum stops at nothing.
+        boot.Type(boot.Row<DebugSliderItem>("所持金"), "-5");
+        Assert.Equal(0, boot.Get(() => model.Money.Value));
     }
 
     [Fact]
@@ -149,6 +152,23 @@ public sealed class DebugStoryTests
         boot.Restart();
         boot.PlayUntilStage();
         Assert.True(boot.Get(() => Model(boot).Money.Value) < 1000);
+    }
+
+    [Fact]
+    public void A_merge_quest_opens_by_a_level_the_stage_has_and_a_level_it_lacks_opens_nothing()
+    {
+        using var boot = Enter();
+        var stage = boot.Get(() => Model(boot).Stage.StageNumber);
+        var type = nameof(QuestType.MergeGame);
+        var top = boot.Get(() => QuestService.I.GetLastQuestLevel(stage, type));
+        foreach (var level in new[] { top + 1, 0, top })
+        {
+            boot.Press(Key.Digit6);
+            var unlock = boot.Row<DebugInputFIeldItem>("クエストを解放する");
+            boot.Type(unlock, level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            boot.Tap(unlock, "ok");
+        }
+        Assert.Equal([top], boot.Get(() => DBModel.I.Player.PlayerQuest.Values.Where(q => q.QuestType == type).Select(q => q.Level).ToList()));
     }
 
     [Fact]

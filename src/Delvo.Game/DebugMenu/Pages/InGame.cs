@@ -33,7 +33,7 @@ public sealed class InGame : Menu
     {
         var stage = model.Data.StageNumber;
         list.AddItem("ステージをクリアする", () => Host.Broker.Publish(GlobalEventName.Clear));
-        list.AddSliderLongItem("所持金", false, (long)model.Money.Value, v => model.Money.Value = v, null, MoneyOf);
+        list.AddSliderLongItem("所持金", false, (long)model.Money.Value, v => model.Money.Value = Math.Clamp(v, 0, MoneyOf(1)), null, MoneyOf);
         list.AddSliderItem("船レベル", false, model.ShipLevel.Value, n => model.ShipLevel.Value = Clamp(n, ShipService.I.GetMaxShipLevel(stage)), null,
             v => Level(v, ShipService.I.GetMaxShipLevel(stage)));
         list.AddSliderItem("船スキン", true, model.ShipSkinNumber.Value, n => model.ShipSkinNumber.Value = Clamp(n, ShipService.I.GetMaxShipSkinNumber(stage)), n =>
