@@ -16,9 +16,9 @@ internal static class DebugHands
         boot.Game.Frames();
     }
 
-    /// <summary>The open row with this exact title.</summary>
+    /// <summary>The row with this exact title in an open list, scrolled into view or not.</summary>
     public static T Row<T>(this BootedGame boot, string title) where T : DebugItem =>
-        boot.Game.All<T>().SingleOrDefault(i => !i.IsDestroyed && i.TitleText == title)
+        boot.Game.All<DebugListView>().Where(l => !l.Node.IsDestroyed).SelectMany(l => l.Node.GetAllInChildren<T>()).SingleOrDefault(i => !i.IsDestroyed && i.TitleText == title)
         ?? throw new InvalidOperationException($"No open row \"{title}\".{boot.Game.Showing()}");
 
     public static bool ListOpen(this BootedGame boot) => boot.Game.All<DebugListView>().Any(l => !l.Node.IsDestroyed);

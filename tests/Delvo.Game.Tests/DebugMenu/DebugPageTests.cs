@@ -1,7 +1,10 @@
 using Delvo.Content.Theme;
 using Delvo.Game.DebugMenu;
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.SaveData;
 using Delvo.Game.Framework.Time;
+using Delvo.Game.Persistence;
+using Delvo.Game.Services;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Input;
 using Delvo.Platform.Storage;
@@ -82,6 +85,39 @@ public sealed class DebugPageTests
         boot.Press(Key.Digit4);
         Assert.Equal(new Platform.Graphics.Color(1, 1, 1, 1), Color(boot, "設定時刻: "));
         Assert.Equal(0, boot.Get(DebugService.GetManualDiffTime));
+    }
+
+    [Fact]
+    public void Another_master_environment_is_recorded_and_the_game_reboots_into_the_one_start_up_picks()
+    {
+        using var boot = BootedGame.Start(new BootSetup { DebugMenu = true });
+        boot.PlayUntilStage();
+        var env = boot.Get(() => PlayerService.I.MasterEnv);
+        boot.Press(Key.Digit8);
+        Assert.True(boot.Game.Shows("マスタ環境: " + env));
+        boot.Tap(boot.Row<DebugItem>("stgマスタを読み込む"));
+        boot.Game.Until(() => boot.ActiveScene == GlobalSceneName.Loading, 5, "the reboot");
+        boot.PlayUntilStage();
+        Assert.Equal(("stg", true), boot.Get(() => (DebugService.MasterEnv, DebugService.IsForceUpdateMaster)));
+        Assert.Equal(env, boot.Get(() => PlayerService.I.MasterEnv));
+    }
+
+    [Fact]
+    public void The_login_bonus_reset_starts_the_bonus_over()
+    {
+        using var boot = BootedGame.Start(new BootSetup { DebugMenu = true });
+        boot.PlayUntilStage();
+        boot.Do(() =>
+        {
+            var row = DBModel.I.Player.PlayerLoginBonus.Value!;
+            (row.GroupIndex, row.CurrentStepId, row.TotalReciveCount, row.LastReciveTime) = (2, 3, 9, 12345);
+        });
+        boot.Press(Key.Digit5);
+        boot.Tap(boot.Row<DebugItem>("ログボをリセットする"));
+        boot.Restart();
+        boot.PlayUntilStage();
+        var row = boot.Get(() => DBModel.I.Player.PlayerLoginBonus.Value!);
+        Assert.Equal((0, 0, 0, 0L), (row.GroupIndex, row.CurrentStepId, row.TotalReciveCount, row.LastReciveTime));
     }
 
     private static Platform.Graphics.Color Color(BootedGame boot, string start) =>
