@@ -1,5 +1,6 @@
 using Delvo.Content.Ads;
 using Delvo.Content.Consent;
+using Delvo.Content.DebugMenu;
 using Delvo.Content.MergeGame;
 using Delvo.Content.Models;
 using Delvo.Content.Museum;
@@ -32,5 +33,6 @@ public static class GameContent
         LoadingScene.Register(host);
         MuseumContent.Register(host);
         MergeGameContent.Register(host);
+        DebugContent.Register(host);
     }
 }

@@ -64,6 +64,15 @@ internal static class Tour
         new("ad-rewarded", _ => AdService.I.ShowRewardVideoAd(), host => Tap(host, "SKIP")),
         new("ad-debugger", _ => AdService.I.ShowMediationDebugger(), host => Tap(host, "CLOSE")),
         new("stage", _ => { }, Ready: InStage),
+        new("debug-main", host => DebugPage(host, m => m), CloseDebugLists, InStage),
+        new("debug-stage", host => DebugPage(host, m => m.Menus.OfType<Game.DebugMenu.InGame>().Single()), CloseDebugLists, InStage),
+        new("debug-ads", host => DebugPage(host, m => m.Menus.OfType<Game.DebugMenu.Ad>().Single()), CloseDebugLists, InStage),
+        new("debug-wash", host => DebugPage(host, m => m.Menus.OfType<Game.DebugMenu.WashObject>().Single()), CloseDebugLists, InStage),
+        new("debug-manual-time", host => DebugPage(host, m => m.Menus.OfType<Game.DebugMenu.ManualTimeMenu>().Single()), host =>
+        {
+            CloseDebugLists(host);
+            host.Scenes.FindFirst<Game.DebugMenu.DebugPresenter>()?.Node.Destroy();
+        }, InStage),
         new("stage-busy", _ => Busy(), Ready: InStage),
         new("stage-offer", _ => RewardPopUpManager.I!.Show("Dig faster!", RewardType.BoostSpeed, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-offer-weapon", _ => RewardPopUpManager.I!.Show("A new pick!", RewardType.FreeNextShip, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
@@ -104,6 +113,24 @@ internal static class Tour
         new("popup-merge-skin", _ => Open<SkinPopup>(Popup.SkinPopup, p => p.Init("Skin_Miner")), ClosePopups),
         .. WashTour.Stops,
     ];
+
+    // The tour's window is started without the developers' menu, so the menu's stops place it themselves.
+    private static void DebugPage(GameHost host, Func<Game.DebugMenu.MainMenu, Game.DebugMenu.Menu> page)
+    {
+        var main = host.Scenes.FindFirst<Game.DebugMenu.MainMenu>();
+        if (main is null)
+        {
+            host.Resources.Load<Platform.Scenes.Template>(Content.DebugMenu.DebugContent.OverlayPath)!.Instantiate();
+            main = host.Scenes.FindFirst<Game.DebugMenu.MainMenu>()!;
+        }
+        page(main).Show();
+    }
+
+    private static void CloseDebugLists(GameHost host)
+    {
+        if (host.Scenes.FindFirst<Game.DebugMenu.MainMenu>()?.Root is not { } root) return;
+        foreach (var list in root.Children.ToList()) list.Destroy();
+    }
 
     // Five diggers, the jet boost and rain: the busiest the stage gets.
     private static void Busy()

@@ -8,9 +8,11 @@ using Raylib_cs;
 // Bakes a TrueType font into a distance-field atlas (PNG) and its metrics (JSON) for the interface.
 // Run by hand when the font or the character set changes; the output is committed, so playing needs no baking:
 //   dotnet run --project tools/Delvo.FontBake -- src/Delvo.Content/Fonts/LilitaOne-Regular.ttf src/Delvo.Content/Fonts/LilitaOne "Lilita One"
+// A text file as the sixth argument adds every character in it, for a subset of a large font:
+//   dotnet run --project tools/Delvo.FontBake -- Mplus1-Medium.otf src/Delvo.Content/Fonts/MPlus1Debug "M PLUS 1" 48 8 src/Delvo.Content/Fonts/MPlus1Debug.chars.txt
 if (args.Length < 3)
 {
-    Console.Error.WriteLine("usage: Delvo.FontBake <font.ttf> <output path without extension> <name> [base size] [spread]");
+    Console.Error.WriteLine("usage: Delvo.FontBake <font.ttf> <output path without extension> <name> [base size] [spread] [extra characters file]");
     return 1;
 }
 
@@ -23,7 +25,8 @@ const int Oversample = 4;
 
 var tables = new FontTables(ttf);
 // The printable Latin range and a few symbols that the screens use, where the font has them.
-var wanted = Enumerable.Range(32, 95).Concat([0x2022, 0x00D7, 0x2713, 0x2026, 0x00B0, 0x00A9]).ToList();
+var extra = args.Length > 5 ? EnumerateCodes(File.ReadAllText(args[5])) : [];
+var wanted = Enumerable.Range(32, 95).Concat([0x2022, 0x00D7, 0x2713, 0x2026, 0x00B0, 0x00A9]).Concat(extra).Where(c => c >= 32).Distinct().ToList();
 var codes = wanted.Where(c => c == 32 || tables.GlyphOf.ContainsKey(c)).ToArray();
 Console.WriteLine($"{codes.Length} of {wanted.Count} characters are in the font; missing: {string.Join(' ', wanted.Except(codes).Select(c => $"U+{c:X4}"))}");
 
@@ -140,3 +143,8 @@ File.WriteAllBytes(output + ".png", Png.Encode(AtlasWidth, atlasHeight, rgba));
 File.WriteAllText(output + ".json", JsonSerializer.Serialize(file, FontJsonContext.Default.FontFile));
 Console.WriteLine($"Wrote {output}.png ({AtlasWidth} x {atlasHeight}) and {output}.json: {file.Glyphs.Count} glyphs, {kerning.Count} kerning pairs.");
 return 0;
+
+static IEnumerable<int> EnumerateCodes(string text)
+{
+    for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1) yield return char.ConvertToUtf32(text, i);
+}

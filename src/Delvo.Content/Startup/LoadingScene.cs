@@ -28,6 +28,7 @@ public static class LoadingScene
         foreach (var manager in Managers) Instantiate(host, manager);
         var overlay = Instantiate(host, LoadingOverlay.Path);
         overlay.Add(new LoadingPresenter(overlay.Get<LoadingOverlay>()));
+        DebugMenu.DebugContent.Place(host);
     }
 
     private static Node Instantiate(GameHost host, string path) =>

@@ -13,10 +13,17 @@ public static class ThemeAssets
     private static readonly Lazy<DistanceFont> LilitaOne = new(() =>
         DistanceFont.FromJson(Text("Fonts/LilitaOne.json"), Png.Decode(Bytes("Fonts/LilitaOne.png"), "LilitaOne")));
 
+    // A small subset of a Japanese face, holding only what the developers' menu writes.
+    private static readonly Lazy<DistanceFont> MPlus1Debug = new(() =>
+        DistanceFont.FromJson(Text("Fonts/MPlus1Debug.json"), Png.Decode(Bytes("Fonts/MPlus1Debug.png"), "MPlus1Debug")));
+
     private static readonly Dictionary<string, Sprite> Sprites = [];
     private static readonly Lock Gate = new();
 
     public static DistanceFont Font => LilitaOne.Value;
+
+    /// <summary>The developers' menu's face: printable ASCII and the Japanese characters of its titles.</summary>
+    public static DistanceFont DebugFont => MPlus1Debug.Value;
 
     /// <summary>The sprite exported as <c>art/png/{name}.png</c>, with the nine-slice borders its drawing needs.</summary>
     public static Sprite Sprite(string name)

@@ -107,6 +107,7 @@ internal static class Launcher
         host.Services.Register<IUrlOpener>(new DesktopUrlOpener());
         host.Services.Register<IHaptics>(new DesktopHaptics(events));
         host.Services.Register<IAppLifetime>(new DesktopLifetime(host));
+        host.Services.Register<IForcedCrash>(new DesktopForcedCrash());
     }
 
     /// <summary>What the game is told it was started with: the command line over the settings file.</summary>

@@ -30,6 +30,9 @@ public sealed record BootSetup
     /// <summary>Enters the real digging stage rather than the stand-in.</summary>
     public bool RealStage { get; init; }
 
+    /// <summary>Started with the developers' menu allowed, as <c>--debug-menu</c> does.</summary>
+    public bool DebugMenu { get; init; }
+
     /// <summary>Stands in for the content server; absent, the packed files beside the program answer.</summary>
     public IWebClient? Web { get; init; }
 }
@@ -130,6 +133,7 @@ public sealed class BootedGame : IDisposable
         Ads = HouseAdNetwork.Register(host);
         host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
         host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
+        host.Services.Register(new LaunchSettings { DebugMenu = Setup.DebugMenu });
         GameContent.Install(host);
         if (!Setup.RealStage) host.Scenes.Register(GlobalSceneName.InGame, _ => Setup.Stage?.Invoke(new Node(StageText)));
     }

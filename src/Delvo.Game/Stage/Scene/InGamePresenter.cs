@@ -41,6 +41,7 @@ public sealed partial class InGamePresenter(InGameView view, VIPRewardPresenter 
     public void Init()
     {
         var model = _model = new InGameModel();
+        HandToDebugPages(model);
         var name = Parameters.I.Data.RewardBtnBottomUi ? "Button_Reward_UI" : "UI";
         var display = ZKResource.LoadTemplate(DisplayPath + name, ZKResource.LoadType.BuildIn) ?? throw new InvalidOperationException($"No display at {DisplayPath + name}.");
         // A root of its own: the display's canvas takes the whole screen.
@@ -141,10 +142,18 @@ public sealed partial class InGamePresenter(InGameView view, VIPRewardPresenter 
         _ = Host.Scenes.LoadAsync(GlobalSceneName.InGame);
     }
 
+    // The developers' pages change the running stage only; they hold no model of a stage that ended.
+    private static void HandToDebugPages(InGameModel? model)
+    {
+        DebugMenu.InGame.SetInGameModel(model);
+        DebugMenu.MergeGame.SetInGameModel(model);
+    }
+
     // Leaving for a side scene keeps what was bought since the last broken plate; after a clear
     // the progress service drops this save.
     protected override void OnDestroyed()
     {
+        HandToDebugPages(null);
         _model?.Save();
         _model?.Dispose();
     }
