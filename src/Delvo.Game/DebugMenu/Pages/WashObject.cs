@@ -42,8 +42,6 @@ public sealed class WashObject : Menu
     private static void OpenAppear(int id, bool isShowCloseBtn)
     {
         if (WashObjectService.I.GetWashObject(id) is not { } dto) return;
-        var popup = ZKPopupManager.I?.Create<BasePopup>(Popup.WashObjectAppearPopup);
-        if (popup is IWashObjectAppear appear) appear.Init(dto, isShowCloseBtn);
-        else popup?.Init();
+        ZKPopupManager.I?.Create<Wash.Popups.WashObjectAppearPopup>(Popup.WashObjectAppearPopup)?.Init(dto, isShowCloseBtn);
     }
 }
