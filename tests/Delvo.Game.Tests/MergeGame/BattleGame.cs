@@ -23,12 +23,12 @@ public sealed class BattleGame : IDisposable
 
     public TestGame Game => Boot.Game;
 
-    public static BattleGame Start()
+    public static BattleGame Start(BootSetup? setup = null)
     {
-        var boot = BootedGame.Start();
+        var boot = BootedGame.Start(setup ?? new BootSetup());
         boot.PlayUntilStage();
         // The stage gives a first run its progress row; the stand-in stage does only that.
-        boot.Do(ProgressService.I.Init);
+        if (setup is not { RealStage: true }) boot.Do(ProgressService.I.Init);
         return new BattleGame(boot);
     }
 

@@ -11,7 +11,7 @@ public sealed class MuseumStoryTests
     [Fact]
     public void A_new_player_washes_a_find_collects_from_the_cashier_and_a_rich_visitor_and_leaves_by_the_door()
     {
-        using var visit = MuseumVisit.Start();
+        using var visit = MuseumVisit.Start(realWash: true);
         visit.AlwaysRichVisitors(video: false);
         visit.EnterMuseum();
         Assert.Equal(CharaModel.DEFAULT_START_POSITION, visit.PlayerAt);
@@ -21,6 +21,13 @@ public sealed class MuseumStoryTests
         var spot = visit.PlayerAt;
         visit.Game.Seconds(0.5);
         visit.Game.Click(WashButton(visit));
+        // The washing game itself, by hand, then back to the hall.
+        visit.Game.Until(() => visit.Boot.ActiveScene == GlobalSceneName.WashGame && visit.Game.All<Game.Wash.WashGamePresenter>() is [{ Model.IsPlaying: true }], 10, "the washing game");
+        visit.Game.Seconds(1);
+        Wash.WashHands.Sweep(visit.Game, () => visit.Game.Shows("Sparkling!") || visit.Game.Shows(" GET"));
+        visit.Game.Seconds(3);
+        if (visit.Game.Shows("Back")) visit.Game.Click("Back");
+        else visit.Game.Click(visit.Game.FindButton(" GET"));
 
         visit.Game.Until(() => visit.Boot.ActiveScene == GlobalSceneName.Museum && visit.Game.All<CharaPresenter>().Count > 0, 10, "back in the museum");
         visit.Game.Seconds(1.5);

@@ -21,14 +21,15 @@ public sealed class MuseumVisit : IDisposable
 
     private static readonly Vector2 StickAt = new(320, 360);
 
-    private MuseumVisit(BootedGame boot)
+    private MuseumVisit(BootedGame boot, bool realWash)
     {
         Boot = boot;
-        boot.Do(() => boot.Host.Scenes.Register(GlobalSceneName.WashGame, _ => new Node("wash stand-in").Add(new WashStandIn())));
+        if (!realWash) boot.Do(() => boot.Host.Scenes.Register(GlobalSceneName.WashGame, _ => new Node("wash stand-in").Add(new WashStandIn())));
     }
 
-    public static MuseumVisit Start(Action<Node>? stage = null) =>
-        new(BootedGame.Start(new BootSetup { Stage = node => (stage ?? Announce)(node) }));
+    /// <summary>With <paramref name="realWash"/> the stands lead into the real washing game, where the player must wash by hand.</summary>
+    public static MuseumVisit Start(Action<Node>? stage = null, bool realWash = false) =>
+        new(BootedGame.Start(new BootSetup { Stage = node => (stage ?? Announce)(node) }), realWash);
 
     public BootedGame Boot { get; }
 

@@ -81,32 +81,39 @@ public sealed class WashPlayer : IDisposable
         Game.Until(() => Washing is { Model.IsPlaying: true } now && now != before, 10, "the washing scene");
     }
 
+    /// <summary>Sweeps the hose until <paramref name="done"/> holds; see <see cref="WashHands.Sweep"/>.</summary>
+    public double Sweep(Func<bool> done, double timeoutSeconds = 90) => WashHands.Sweep(Game, done, timeoutSeconds);
+
+    public void Dispose() => Boot.Dispose();
+}
+
+/// <summary>A player's hands on the washing game, whatever brought the player there.</summary>
+public static class WashHands
+{
     /// <summary>
     /// Holds on and drags the aim up and down at a steady hand's pace (a full sweep a second) until
     /// <paramref name="done"/> holds; gives the game seconds it took. Lets go at the end.
     /// </summary>
-    public double Sweep(Func<bool> done, double timeoutSeconds = 90)
+    public static double Sweep(TestGame game, Func<bool> done, double timeoutSeconds = 90)
     {
-        var centre = new Vector2(Game.Host.Screen.Width * 0.5f, Game.Host.Screen.Height * 0.45f);
-        var reach = Game.Host.Screen.Height * 0.2f;
-        var start = Game.Host.Clock.Time;
-        Game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, centre));
-        Game.Frames();
+        var centre = new Vector2(game.Host.Screen.Width * 0.5f, game.Host.Screen.Height * 0.45f);
+        var reach = game.Host.Screen.Height * 0.2f;
+        var start = game.Host.Clock.Time;
+        game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, centre));
+        game.Frames();
         var t = 0.0;
         while (!done())
         {
-            if (t > timeoutSeconds) throw new TimeoutException($"Not washed after {timeoutSeconds} s; progress {Washing?.Model?.Progress.CurrentValue}; the hand lands on {Game.Host.System<Delvo.Platform.Ui.PointerRouter>().Pick(centre, out _)?.Name ?? "nothing"}; shot {Game.Host.Scenes.FindFirst<Delvo.Game.Wash.Hose.WasherPresenter>()?.IsShot} pitch {Game.Host.Scenes.FindFirst<Delvo.Game.Wash.Hose.WasherPresenter>()?.RotateX} objects {Game.Host.Scenes.FindAll<Delvo.Game.Wash.Turntable.WashObject>().Count} timescale {Game.Host.Clock.TimeScale}.");
-            t = Game.Host.Clock.Time - start;
+            if (t > timeoutSeconds) throw new TimeoutException($"Not washed after {timeoutSeconds} s; progress {game.Host.Scenes.FindFirst<WashGamePresenter>()?.Model?.Progress.CurrentValue}; the hand lands on {game.Host.System<Delvo.Platform.Ui.PointerRouter>().Pick(centre, out _)?.Name ?? "nothing"}; shot {game.Host.Scenes.FindFirst<Delvo.Game.Wash.Hose.WasherPresenter>()?.IsShot} pitch {game.Host.Scenes.FindFirst<Delvo.Game.Wash.Hose.WasherPresenter>()?.RotateX} objects {game.Host.Scenes.FindAll<Delvo.Game.Wash.Turntable.WashObject>().Count} timescale {game.Host.Clock.TimeScale}.");
+            t = game.Host.Clock.Time - start;
             // A triangle wave: up for half a second, down for half a second.
             var phase = t % 1.0;
             var y = (float)(phase < 0.5 ? phase * 2 : 2 - phase * 2) * 2 - 1;
-            Game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Move, centre + new Vector2(0, y * reach)));
-            Game.Frames();
+            game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Move, centre + new Vector2(0, y * reach)));
+            game.Frames();
         }
-        Game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Up, centre));
-        Game.Frames();
-        return Game.Host.Clock.Time - start;
+        game.Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Up, centre));
+        game.Frames();
+        return game.Host.Clock.Time - start;
     }
-
-    public void Dispose() => Boot.Dispose();
 }
