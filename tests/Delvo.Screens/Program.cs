@@ -91,7 +91,7 @@ internal static class Tour
             p.Init(SkinService.I.GetSkinDTO(2)!);
             foreach (var box in p.Boxes.Take(3)) box.Button.Press();
         }), ClosePopups),
-        new("stage-quest-and-vip-buttons", ShowStageButtons, host => host.Scenes.FindFirst<QuestButtonView>()?.Node.Parent?.Destroy()),
+        new("stage-vip", _ => OfferVip(), Ready: InStage),
         new("popup-museum-unlock", _ => Open<MuseumUnlockPopup>(Popup.MuseumUnlockPopup), ClosePopups),
         new("museum-empty", host => host.Scenes.Load(GlobalSceneName.Museum)),
         new("popup-wash-play", _ => Open<WashGamePlayPopup>(Popup.WashGamePlayPopup, p => p.Init(MuseumTour.StageObjects()[^1])), ClosePopups),
@@ -184,16 +184,12 @@ internal static class Tour
     private static void ClosePopups(GameHost host) => ZKPopupManager.I?.RemoveAll();
 
     /// <summary>The quest button with a quest waiting and the VIP digger's balloon, on a canvas of their own over the scene.</summary>
-    private static void ShowStageButtons(GameHost host)
+    // The VIP digger's first offer, as the stage makes it when the depth enters its window.
+    private static void OfferVip()
     {
-        var canvas = new UiNode("stage buttons");
-        canvas.Add(new UiCanvas(20));
-        var quest = host.Resources.Load<Platform.Scenes.Template>(Content.Quests.QuestButtonTemplate.Path)!.Instantiate(canvas);
-        ((UiTransform)quest.Transform).AnchoredPosition = new System.Numerics.Vector2(-240, -200);
-        var view = quest.Get<QuestButtonView>()!;
-        view.SetNextQusetUnlockDepth(45);
-        var vip = host.Resources.Load<Platform.Scenes.Template>(Content.Vip.VipContent.ButtonPath)!.Instantiate(canvas);
-        vip.Get<Game.Vip.VIPRewardButtonView>()!.Show(vip.Transform);
+        var model = Game.Stage.Game.I!.Model;
+        var first = VIPRewardService.I.GetRewards(model.StageNumber).OrderBy(r => r.StartDepth).First();
+        model.VIPReward.UpdateReward(first.StartDepth);
     }
 
     /// <summary>Leaves a full-screen ad the way a player does: a tap on its button.</summary>

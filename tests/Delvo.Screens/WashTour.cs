@@ -23,7 +23,7 @@ internal static class WashTour
         new("wash-spraying", host => Hold(host, PointerEventKind.Down), host => Hold(host, PointerEventKind.Up)),
         new("popup-wash-list", _ => Open<WashObjectListPopup>(Popup.WashObjectListPopup, p => p.Init(PlayerService.I.CurrentStageNum, Lap, GlobalSceneName.InGame)), Close),
         new("popup-wash-appear", _ => Open<WashObjectAppearPopup>(Popup.WashObjectAppearPopup, p => p.Init(WashObjectService.I.GetWashObject(6)!, true)), Close),
-        new("popup-wash-play", _ => Open<WashGamePlayPopup>(Popup.WashGamePlayPopup, p => p.Init(WashObjectService.I.GetWashObjectDatas(PlayerService.I.CurrentStageNum, Lap)[7])), Close),
+        new("popup-wash-play", _ => Open<WashGamePlayPopup>(Popup.WashGamePlayPopup, p => p.Init(WashObjectService.I.GetWashObjectDatas(PlayerService.I.CurrentStageNum, Lap)[^1])), Close),
         new("popup-wash-clear", _ => Open<WashGameClearPopup>(Popup.WashGameClearPopup, p => p.Init(600, 2400, Shown)), Close),
         // Last: a clean object ends the wash, and the clear's own popups follow.
         new("wash-clean", host => Paint(host, 1)),
