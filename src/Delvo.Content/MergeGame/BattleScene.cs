@@ -109,19 +109,6 @@ public static class BattleScene
         return node.Add(new CameraManager(node.Transform.LocalPosition.Z + 5));
     }
 
-    private static void Sun()
-    {
-        var sun = new Node("Sun");
-        sun.Add(new Light
-        {
-            Color = Color.Hex("#FFE9C4"),
-            Intensity = 0.95f,
-            AmbientSky = Color.Hex("#8FA8E8") * 0.62f,
-            AmbientGround = Color.Hex("#B08A9A") * 0.5f,
-            RimColor = Color.Hex("#DDEBFF"),
-            ShadowStrength = 0.7f,
-            ShadowDistance = 24,
-        });
-        sun.Transform.LocalRotation = MathX.LookRotation(new Vector3(0.7f, -1f, 0.35f), Vector3.UnitY);
-    }
+    // Slanted toward the road, so the units' shadows fall beside them on the grid.
+    private static void Sun() => Stage.StageSun.Create(null, 24, new Vector3(0.7f, -1f, 0.35f));
 }

@@ -58,19 +58,8 @@ public static class SkinScene
         });
         cameraNode.Transform.LocalPosition = new Vector3(0, 0.76f, 9f);
         cameraNode.Transform.LocalRotation = MathX.Euler(8, 180, 0);
-        var sun = new Node("Sun", root);
-        sun.Add(new Light
-        {
-            Color = Color.Hex("#FFE9C4"),
-            Intensity = 1,
-            AmbientSky = Color.Hex("#8FA8E8") * 0.62f,
-            AmbientGround = Color.Hex("#B08A9A") * 0.5f,
-            RimColor = Color.Hex("#DDEBFF"),
-            RimStrength = 0.4f,
-            ShadowStrength = 0.6f,
-            ShadowDistance = 10,
-        });
-        sun.Transform.LocalRotation = MathX.LookRotation(new Vector3(0.7f, -1f, -0.6f), Vector3.UnitY);
+        // Lit from the upper left and the front, as the figure faces the camera.
+        Stage.StageSun.Create(root, 10, new Vector3(0.7f, -1f, -0.6f));
         var stage = new Node("Stage", root);
         var mesh = MeshBuilder.Merge(
             MeshKit.Cylinder(0.95f, 1f, 0.18f, 48).Paint(Color.Hex("#FFC531")),

@@ -4,10 +4,11 @@ using Delvo.Platform.Scenes;
 
 namespace Delvo.Content.Stage;
 
-/// <summary>The dig's one warm sun from the upper left, cool sky light in the shade and a thin rim.</summary>
+/// <summary>The game's one warm sun from the upper left, cool sky light in the shade and a thin rim.</summary>
 public static class StageSun
 {
-    public static Node Create(Node parent, float shadowDistance)
+    /// <summary>A sun under <paramref name="parent"/> (a root of the scene when none), shining along <paramref name="direction"/>, across the view by default.</summary>
+    public static Node Create(Node? parent, float shadowDistance, Vector3? direction = null)
     {
         var sun = new Node("Sun", parent);
         sun.Add(new Light
@@ -22,7 +23,7 @@ public static class StageSun
             ShadowDistance = shadowDistance,
         });
         // From the upper left, across the view: faces are lit and shadows fall to the right, onto the plate.
-        sun.Transform.LocalRotation = MathX.LookRotation(new Vector3(0.85f, -1f, 0.12f), Vector3.UnitY);
+        sun.Transform.LocalRotation = MathX.LookRotation(direction ?? new Vector3(0.85f, -1f, 0.12f), Vector3.UnitY);
         return sun;
     }
 }
