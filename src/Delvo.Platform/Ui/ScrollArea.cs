@@ -51,9 +51,6 @@ public sealed class ScrollArea : Component, IDragStartHandler, IDragMoveHandler,
     /// <summary>Seconds an elastic end takes, roughly, to spring back.</summary>
     public float SpringTime { get; set; } = 0.1f;
 
-    /// <summary>An optional bar that shows and sets the vertical position.</summary>
-    public ScrollThumb? Bar { get; set; }
-
     /// <summary>Where the content is: 0 at the top (or left), 1 at the bottom (or right) along the scrolling axis.</summary>
     public Vector2 NormalizedPosition
     {
@@ -115,7 +112,6 @@ public sealed class ScrollArea : Component, IDragStartHandler, IDragMoveHandler,
     protected internal override void OnLateUpdate()
     {
         var dt = Host.Clock.UnscaledDeltaTime;
-        Bar?.Show(this);
         if (_dragging || dt <= 0) return;
         var p = Content.AnchoredPosition;
         var clamped = Clamp(p);
@@ -169,23 +165,4 @@ public sealed class ScrollArea : Component, IDragStartHandler, IDragMoveHandler,
 
     private static float Give(float over, float size) =>
         size <= 0 || over == 0 ? 0 : (1 - 1 / (MathF.Abs(over) * 0.55f / size + 1)) * size * MathF.Sign(over);
-}
-
-/// <summary>A thumb that shows where a scroll view stands and how much of its content shows.</summary>
-public sealed class ScrollThumb(UiTransform track, UiTransform thumb) : Component
-{
-    public UiTransform Track { get; } = track;
-
-    public UiTransform Thumb { get; } = thumb;
-
-    internal void Show(ScrollArea view)
-    {
-        var content = view.Content.Size.Y;
-        var share = content <= 0 ? 1 : Math.Clamp(view.Viewport.Size.Y / content, 0.1f, 1);
-        var pos = Math.Clamp(view.NormalizedPosition.Y, 0, 1);
-        Thumb.AnchorMin = new Vector2(0, (1 - share) * (1 - pos));
-        Thumb.AnchorMax = new Vector2(1, (1 - share) * (1 - pos) + share);
-        Thumb.SizeDelta = Vector2.Zero;
-        Thumb.AnchoredPosition = Vector2.Zero;
-    }
 }
