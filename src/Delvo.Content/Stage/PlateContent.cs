@@ -24,6 +24,17 @@ public static class PlateContent
         r.Register("Models/Stage/BonusGlow", () => Blob.Disc(PlateMeshes.Outer + 0.5f, 0.55f, "Bonus glow", inner: 0.8f));
         r.Register(RockMaterial, () => new Material { Name = "Plate rock", Smoothness = 0.12f });
         r.RegisterTemplate(Path, parent => Build(r, parent));
+        r.RegisterTemplate(FieldManager.DepthLabelPath, DepthLabel);
+    }
+
+    // Lies on the front of the plate being dug, read from the camera: "Depth" small, the number large.
+    private static Node DepthLabel(Node? parent)
+    {
+        var root = new Node("DepthText", parent);
+        root.Transform.LocalPosition = new Vector3(0, 0, -(PlateMeshes.Inner + PlateMeshes.Outer) / 2);
+        root.Transform.LocalRotation = MathX.Euler(90, 0, 0);
+        root.Add(new WorldText { Font = Theme.ThemeAssets.Font, Size = 0.4f, Markup = true, PointSize = 22, OutlineWidth = 0.12f });
+        return root;
     }
 
     private static Node Build(ResourceStore r, Node? parent)

@@ -1,6 +1,7 @@
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Game.Stage.Plates;
+using Delvo.Platform.Graphics;
 
 namespace Delvo.Game.Tests.StageColumn;
 
@@ -101,5 +102,36 @@ public sealed class ColumnTests
         Assert.Equal(ColumnGame.VaseId, vase.Dto!.WashObjectId);
         Assert.Same(vase, Assert.Single(field.Column, p => p.WashObject is not null && p.Depth == 2).WashObject);
         Assert.False(WashObjectService.I.IsUnlock(ColumnGame.VaseId, 1));
+    }
+
+    // The vase is released on the second plate the power rule counts. A plate that carries the idol
+    // buried at its depth still counts, and a vase released onto it waits for the next plate.
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    public void The_power_queue_counts_a_plate_that_carries_an_object_of_its_depth_and_loses_nothing(int idolDepth, int vaseDepth)
+    {
+        using var game = new ColumnGame();
+        const int idol = 8;
+        game.Master.WashObject.Cache = [.. game.Master.WashObject.Cache!, new WashObjectDTO { Id = idol, WashObjectId = idol, PrefabName = "Vase" }];
+        game.Master.StageWashObject.Cache = [.. game.Master.StageWashObject.Cache!, new StageWashObjectDTO { Id = 2, StageNumber = 1, WashObjectId = idol, Power = -1, Depth = idolDepth, IsAppearIngame = 1 }];
+
+        var field = game.Enter(0);
+
+        var carried = field.Column.Where(p => p.WashObject is not null).ToDictionary(p => p.Depth, p => p.WashObject!.Dto!.WashObjectId);
+        Assert.Equal(new Dictionary<int, int> { [idolDepth] = idol, [vaseDepth] = ColumnGame.VaseId }, carried);
+        Assert.Equal(2, game.Buried.Count());
+    }
+
+    [Fact]
+    public void The_depth_label_lies_on_the_plate_being_dug()
+    {
+        using var game = new ColumnGame();
+        var field = game.Enter(0);
+        game.Break(3);
+
+        var label = field.Node.GetInChildren<WorldText>()!;
+        Assert.Equal("Depth<size=34>3</size>", label.Text);
+        Assert.Equal(0.01f - 3, label.Transform.Position.Y, 4);
     }
 }

@@ -40,4 +40,22 @@ public class WorldTextTests
         Assert.Equal(0, text.Quads[0].Min.X);
         Assert.Equal(0, text.Quads[3].Min.X);
     }
+
+    [Fact]
+    public void Size_tags_scale_their_glyphs_on_one_baseline_and_the_line_grows_to_fit()
+    {
+        using var t = new TestHost();
+        WorldText text = null!;
+        t.Scene(() => text = new Node("label").Add(new WorldText { Font = new BlockFont(), Text = "a<size=48>bc</size>", Markup = true, PointSize = 24 }));
+
+        var quads = text.Quads.ToArray();
+        Assert.Equal(3, quads.Length);
+        Assert.Equal(quads[0].Min.Y, quads[1].Min.Y, 4);
+        Assert.Equal(2 * (quads[0].Max.X - quads[0].Min.X), quads[1].Max.X - quads[1].Min.X, 4);
+        Assert.Equal(new Vector2(0.6f + 2 * 2 * 0.6f, 2 * 0.8f), text.Extent);
+
+        // Without markup the tags are only text.
+        t.Host.Invoke(() => text.Markup = false);
+        Assert.Equal("a<size=48>bc</size>".Length, text.Quads.Length);
+    }
 }

@@ -24,7 +24,7 @@ public sealed partial class FieldManager
             if (FieldService.I.GetPlate(row.StageNumber, row.Level) is not null) byDepth.TryAdd(row.Depth, row);
         }
         var top = depth + 1;
-        while (top > 1 && depth + 1 - top < SavePlateCount - stock && byDepth.ContainsKey(top - 1)) top--;
+        while (top > 1 && depth + 1 - top < SAVE_PLATE_COUNT - stock && byDepth.ContainsKey(top - 1)) top--;
         for (var d = top; d <= depth; d++) Restore(byDepth[d], true);
         model.BreakPlateCount = _column.Count;
         for (var d = depth + 1; d <= depth + stock; d++)

@@ -3,6 +3,7 @@ using Delvo.Game.Framework.Singletons;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Game.Startup;
+using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 using R3;
 
@@ -12,16 +13,17 @@ namespace Delvo.Game.Stage.Plates;
 /// The column of rock plates the crew digs through. It keeps the column a fixed number of plates
 /// ahead of the depth, choosing each plate by the crew's tap power, queueing bonus plates and
 /// burying treasure boxes and wash objects; it pools plates far above the crew and saves the last
-/// <see cref="SavePlateCount"/> plates so that a stage entered again shows the same column. It ends
+/// <see cref="SAVE_PLATE_COUNT"/> plates so that a stage entered again shows the same column. It ends
 /// with the stage scene.
 /// </summary>
 public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, IStagePlates
 {
-    public const int CreateGroundDepth = 20;
-    public const int SavePlateCount = 35;
+    public const int CREATE_GROUND_DEPTH = 20;
+    public const int SAVE_PLATE_COUNT = 35;
     public const string PlatePath = "Prefabs/Plate/Plate";
     public const string InPlatePath = "Prefabs/Plate/InPlate_Round";
     public const string GemPath = "Prefabs/Plate/Gem";
+    public const string DepthLabelPath = "Prefabs/Plate/DepthLabel";
 
     private readonly List<Plate> _column = [];
     private readonly List<PlateDTO> _plates = [];
@@ -29,6 +31,7 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
     private readonly List<StageWashObjectDTO> _washObjects = [];
     private readonly HashSet<int> _buriedWashObjects = [];
     private int _washObjectIndex;
+    private readonly Queue<WashObjectDTO> _heldByPower = [];
     private IColumnModel? _model;
     private Node? _plateRoot;
 
@@ -43,7 +46,7 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
 
     private IColumnModel Model => _model ?? throw new InvalidOperationException("The plate column is not initialised.");
 
-    private static int StockCount => Math.Min(Parameters.I.Data.PlateStockCount, SavePlateCount);
+    private static int StockCount => Math.Min(Parameters.I.Data.PlateStockCount, SAVE_PLATE_COUNT);
 
     private static float PlateHeight => Parameters.I.Data.PlateHeight;
 
@@ -58,10 +61,11 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
         GemPool = gems;
         PlatePool = PlatePool.Create(plate, _plateRoot, resources.Load<Template>(InPlatePath), PlateHeight, gems);
         var depth = model.CurrentDepth.CurrentValue;
-        if (depth < CreateGroundDepth) CreateGround();
+        if (depth < CREATE_GROUND_DEPTH) CreateGround();
         if (depth > 0 && PlayerPlateService.I.HasPlayerPlate(model.StageNumber)) CreateAllField(PlayerPlateService.I.GetStagePlates(model.StageNumber));
         else CreateAllField(depth, StockCount);
         model.SetInPlate();
+        ShowDepthLabel(model);
         Own(Disposable.Create(() =>
         {
             GemPool?.Dispose();
@@ -89,25 +93,39 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
         {
             plate.WashObject = GenerateWashObject(WashObjectService.I.GetWashObject(fixedRow.WashObjectId), depth);
         }
-        // A plate keeps the object placed at its depth; the object chosen by power then waits for a later plate.
-        if (plate.WashObject is null && FieldService.I.GetWashObjectByPower(model.StageRowNumber, model.CalculateBaseSpeedTapSpeed()) is { } byPower)
-        {
-            plate.WashObject = GenerateWashObject(GetWashObjectByPower(byPower), depth);
-        }
+        // The power queue advances on every plate it finds a row for. An object it releases onto a
+        // plate that already carries the one buried at its depth waits for the next free plate, so
+        // neither object is lost.
+        var released = FieldService.I.GetWashObjectByPower(model.StageRowNumber, model.CalculateBaseSpeedTapSpeed()) is { } byPower ? GetWashObjectByPower(byPower) : null;
+        if (released is not null) _heldByPower.Enqueue(released);
+        if (plate.WashObject is null && _heldByPower.TryDequeue(out var held)) plate.WashObject = GenerateWashObject(held, depth);
     }
 
-    /// <summary>Returns to the pool the plate that has fallen <see cref="SavePlateCount"/> places behind the newest; it stays in the list.</summary>
+    /// <summary>Returns to the pool the plate that has fallen <see cref="SAVE_PLATE_COUNT"/> places behind the newest; it stays in the list.</summary>
     public void ReleasePlate()
     {
-        var i = _column.Count - SavePlateCount;
+        var i = _column.Count - SAVE_PLATE_COUNT;
         if (i >= 0) PlatePool?.Return(_column[i]);
     }
 
-    /// <summary>Saves the last <see cref="SavePlateCount"/> plates, oldest first, in one write.</summary>
+    /// <summary>Saves the last <see cref="SAVE_PLATE_COUNT"/> plates, oldest first, in one write.</summary>
     public void SavePlayerPlate()
     {
-        var skip = Math.Max(0, _column.Count - SavePlateCount);
+        var skip = Math.Max(0, _column.Count - SAVE_PLATE_COUNT);
         PlayerPlateService.I.SavePlayerStagePlates(_column.Skip(skip).Select(p => new SavedPlate(p)));
+    }
+
+    /// <summary>The depth written on the plate being dug, moved down with every plate.</summary>
+    private void ShowDepthLabel(IColumnModel model)
+    {
+        if (Host.Resources.Load<Template>(DepthLabelPath)?.Instantiate(Node) is not { } root || root.GetInChildren<WorldText>() is not { } text) return;
+        var unit = Parameters.I.Data.ShowUiDepthMeter ? "m" : "";
+        model.CurrentDepth.Subscribe(depth =>
+        {
+            var at = root.Transform.Position;
+            root.Transform.Position = at with { Y = 0.01f - PlateHeight * depth };
+            text.Text = $"Depth<size=34>{depth}{unit}</size>";
+        }).AddTo(this);
     }
 
     private void CreateGround()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Delvo.Platform.Ui;
 
 namespace Delvo.Platform.Graphics;
 
@@ -20,16 +21,19 @@ public struct GlyphQuad
 /// Text standing in the world: lines laid out in the node's xy plane (read from in front, that
 /// is looking along the node's forward), <see cref="Size"/> world units to the em, centred on the
 /// node vertically and aligned horizontally. Drawn with the font's distance field and an outline.
-/// Layout is redone only when the text, font, size or alignment change.
+/// Layout is redone only when the text, font, size, markup or alignment change.
 /// </summary>
 public sealed class WorldText : WorldMember<WorldText>
 {
+    private readonly List<StyledChar> _chars = [];
     private GlyphQuad[] _quads = [];
     private string _text = "";
     private IGlyphFont? _font;
     private float _size = 1f;
     private TextAlignment _alignment = TextAlignment.Center;
     private bool _dirty = true;
+    private bool _markup;
+    private float _pointSize = 24;
 
     public string Text { get => _text; set { if (_text != value) { _text = value ?? ""; _dirty = true; } } }
 
@@ -38,6 +42,12 @@ public sealed class WorldText : WorldMember<WorldText>
     public float Size { get => _size; set { _size = value; _dirty = true; } }
 
     public TextAlignment Alignment { get => _alignment; set { _alignment = value; _dirty = true; } }
+
+    /// <summary>Reads <c>&lt;size=N&gt;</c> tags in the text; sizes are points, <see cref="PointSize"/> of them to the em.</summary>
+    public bool Markup { get => _markup; set { _markup = value; _dirty = true; } }
+
+    /// <summary>The points that untagged text stands for.</summary>
+    public float PointSize { get => _pointSize; set { _pointSize = value > 0 ? value : 1; _dirty = true; } }
 
     public Color Color { get; set; } = Color.White;
 
@@ -69,29 +79,37 @@ public sealed class WorldText : WorldMember<WorldText>
         QuadCount = 0;
         Extent = Vector2.Zero;
         if (_font is not { } font || _text.Length == 0) return;
-        if (_quads.Length < _text.Length) _quads = new GlyphQuad[_text.Length];
-        var lines = 1;
-        foreach (var ch in _text) if (ch == '\n') lines++;
-        var blockHeight = (lines - 1) * font.LineHeight + font.Ascent;
-        // The block is centred on the node: the first baseline sits an ascent below its top.
-        var baseline = blockHeight / 2 - font.Ascent;
-        var maxWidth = 0f;
-        var lineStart = 0;
-        for (var i = 0; i <= _text.Length; i++)
+        TextMarkup.Parse(_text, PointSize, _chars, Markup);
+        if (_quads.Length < _chars.Count) _quads = new GlyphQuad[_chars.Count];
+        // Each line is as tall as its largest character; the block is centred on the node.
+        var blockHeight = 0f;
+        for (var start = 0; start <= _chars.Count;)
         {
-            if (i < _text.Length && _text[i] != '\n') continue;
+            var end = LineEnd(start);
+            blockHeight += (start == 0 ? font.Ascent : font.LineHeight) * LineScale(start, end);
+            start = end + 1;
+        }
+        var top = blockHeight / 2;
+        var maxWidth = 0f;
+        for (var start = 0; start <= _chars.Count;)
+        {
+            var end = LineEnd(start);
+            var scale = LineScale(start, end);
+            var baseline = top - (start == 0 ? font.Ascent : font.LineHeight) * scale;
             var first = QuadCount;
             var pen = 0f;
-            for (var k = lineStart; k < i; k++)
+            for (var k = start; k < end; k++)
             {
-                if (!font.TryGetGlyph(_text[k], out var g)) continue;
-                if (k > lineStart) pen += font.Kerning(_text[k - 1], _text[k]);
+                var code = _chars[k].Code;
+                if (!font.TryGetGlyph(code, out var g)) continue;
+                var size = _chars[k].Size / PointSize;
+                if (k > start) pen += font.Kerning(_chars[k - 1].Code, code) * size;
                 if (g.Size.X > 0 && g.Size.Y > 0)
                 {
-                    var min = new Vector2(pen, baseline) + g.Offset;
-                    _quads[QuadCount++] = new GlyphQuad { Min = min, Max = min + g.Size, UvMin = g.UvMin, UvMax = g.UvMax };
+                    var min = new Vector2(pen, baseline) + g.Offset * size;
+                    _quads[QuadCount++] = new GlyphQuad { Min = min, Max = min + g.Size * size, UvMin = g.UvMin, UvMax = g.UvMax };
                 }
-                pen += g.Advance;
+                pen += g.Advance * size;
             }
             maxWidth = MathF.Max(maxWidth, pen);
             var shift = _alignment switch { TextAlignment.Left => 0, TextAlignment.Right => -pen, _ => -pen / 2 };
@@ -100,10 +118,24 @@ public sealed class WorldText : WorldMember<WorldText>
                 _quads[q].Min = (_quads[q].Min + new Vector2(shift, 0)) * _size;
                 _quads[q].Max = (_quads[q].Max + new Vector2(shift, 0)) * _size;
             }
-            baseline -= font.LineHeight;
-            lineStart = i + 1;
+            top = baseline;
+            start = end + 1;
         }
         Extent = new Vector2(maxWidth, blockHeight) * _size;
+    }
+
+    private int LineEnd(int start)
+    {
+        var end = start;
+        while (end < _chars.Count && _chars[end].Code != '\n') end++;
+        return end;
+    }
+
+    private float LineScale(int start, int end)
+    {
+        var scale = start < end ? 0f : 1f;
+        for (var k = start; k < end; k++) scale = MathF.Max(scale, _chars[k].Size / PointSize);
+        return scale;
     }
 
     private protected override List<WorldText> ListIn(RenderWorld world) => world.Texts;
