@@ -58,7 +58,7 @@ public static class SkinScene
         });
         // Tilted so that the figure stands in the upper third, clear of the tabs below it.
         cameraNode.Transform.LocalPosition = new Vector3(0, 0.76f, 9.6f);
-        cameraNode.Transform.LocalRotation = MathX.Euler(11.5f, 180, 0);
+        cameraNode.Transform.LocalRotation = MathX.Euler(10, 180, 0);
         // Lit from the upper left and the front, as the figure faces the camera.
         Stage.StageSun.Create(root, 10, new Vector3(0.7f, -1f, -0.6f));
         var stage = new Node("Stage", root);
@@ -113,8 +113,7 @@ public static class SkinScene
         var button = FatButton.Create(canvas, text, text, kind, icon, new Vector2(320, Theme.Theme.ButtonHeight));
         var rect = button.Node.Transform.Cast();
         rect.Anchor = new Vector2(0.5f, 0);
-        // A margin above the banner, which stands 4 px off the bottom edge.
-        rect.AnchoredPosition = new Vector2(0, Ads.HouseBanners.BannerHeight + 4 + Theme.Theme.Grid * 2 + Theme.Theme.ButtonHeight / 2);
+        rect.AnchoredPosition = new Vector2(0, Ads.HouseBanners.CentreAbove(Theme.Theme.ButtonHeight));
         return button.Button;
     }
 
