@@ -1,5 +1,7 @@
 using System.Globalization;
 using Delvo.Content.MergeGame;
+using Delvo.Content.Stage;
+using Delvo.Content.Stage.Hud;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.MergeGame.Road;
 using Delvo.Game.Persistence;
@@ -47,6 +49,18 @@ public sealed class ShippedResourceTests
         None(missing.Where(n => !NotYetMade.Contains(n.Row)).Select(n => $"{n.Where}: {n.Path}"), "Named in the master but not in the content");
         // The exemptions must still be needed, or they would hide a name that goes missing again.
         None(NotYetMade.Except(missing.Select(n => n.Row)), "Exempted but made by now");
+    }
+
+    [Fact]
+    public void The_depth_bar_shows_each_kind_of_treasure_box_by_its_own_chest()
+    {
+        using var test = new TestHost();
+        StageWidgets.Register(test.Host.Resources);
+
+        var pictures = TreasureContent.Boxes.Select(name => test.Host.Resources.Load<Sprite>($"{ResourcesData.UIThumbPath}/{name}")).ToList();
+
+        Assert.All(pictures, Assert.NotNull);
+        Assert.Equal(TreasureContent.Boxes.Length, pictures.Distinct().Count());
     }
 
     [Fact]
