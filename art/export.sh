@@ -30,4 +30,13 @@ COLOURS
 for f in icons/*.svg; do
   rsvg-convert -w 128 -h 128 "$f" -o "$out/icon_$(basename "$f" .svg).png"
 done
+# One chest per treasure box: boards and bands swapped into the chest drawing.
+while read -r name board shade band bandshade; do
+  sed -e "s/#C98A4B/$board/g; s/#9A6233/$shade/; s/#FFC531/$band/g; s/#E0982A/$bandshade/g" icons/chest.svg > "$tmp/chest.svg"
+  rsvg-convert -w 128 -h 128 "$tmp/chest.svg" -o "$out/icon_chest_$name.png"
+done <<'CHESTS'
+wood #C98A4B #9A6233 #AEB7C6 #7F8A9E
+silver #5B84DC #3D5FB0 #F2F6FB #B9C4D4
+gold #E0483E #A8302A #FFC531 #E0982A
+CHESTS
 echo "Exported $(ls "$out" | wc -l) images to art/$out."

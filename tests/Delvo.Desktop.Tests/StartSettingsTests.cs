@@ -12,10 +12,12 @@ public sealed class StartSettingsTests : IDisposable
     [InlineData("--data-dir /srv/save --debug-menu", "/srv/save", null, true, false)]
     [InlineData("--content-url=https://cdn.example.org/delvo/ --data-dir=saves", "saves", "https://cdn.example.org/delvo/", false, false)]
     [InlineData("--help --debug-menu", null, null, true, true)]
-    public void The_command_line_is_read_in_either_form(string line, string? dataDir, string? url, bool debugMenu, bool help)
+    [InlineData("--window 405x720 --data-dir=saves", "saves", null, false, false, 405, 720)]
+    [InlineData("--window=1280x720", null, null, false, false, 1280, 720)]
+    public void The_command_line_is_read_in_either_form(string line, string? dataDir, string? url, bool debugMenu, bool help, int width = 0, int height = 0)
     {
         var read = CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal(new CommandLine(dataDir, url, debugMenu, help), read);
+        Assert.Equal(new CommandLine(dataDir, url, debugMenu, help, width > 0 ? (width, height) : null), read);
     }
 
     [Theory]
@@ -23,6 +25,8 @@ public sealed class StartSettingsTests : IDisposable
     [InlineData("--content-url --debug-menu", "needs an address")]
     [InlineData("--debug-menu=yes", "Unknown option '--debug-menu=yes'")]
     [InlineData("play", "Unknown option 'play'")]
+    [InlineData("--window 640", "is not WIDTHxHEIGHT")]
+    [InlineData("--window 100x-5", "is not WIDTHxHEIGHT")]
     public void A_command_line_it_cannot_use_is_refused_with_the_usage_hint(string line, string says)
     {
         var refused = Assert.Throws<LaunchException>(() => CommandLine.Parse(line.Split(' ')));

@@ -52,7 +52,9 @@ host.Scenes.Register("Shot", _ =>
             var d = host.Resources.Load<Template>(DiggerTemplate.Path(level))!.Instantiate(row);
             d.Transform.LocalPosition = new System.Numerics.Vector3((3 - level) * 0.75f, 0, 0);
             d.Transform.LocalScale = new System.Numerics.Vector3(1 + (level - 1) * 0.1f);
-            d.Get<Delvo.Game.Stage.Crew.Digger>()!.ChangeWeapon(Delvo.Content.Stage.DiggerContent.WeaponName(level));
+            // SHOT_TOOLS=3 hands each level the tool three further on, to see the later tools held.
+            var tools = int.Parse(Environment.GetEnvironmentVariable("SHOT_TOOLS") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
+            d.Get<Delvo.Game.Stage.Crew.Digger>()!.ChangeWeapon(Delvo.Content.Stage.DiggerContent.WeaponName(level + tools));
             var pose = Environment.GetEnvironmentVariable("SHOT_STATE") ?? "Idle";
             d.Transform.LocalRotation = Delvo.Platform.Scenes.MathX.Euler(0, float.Parse(Environment.GetEnvironmentVariable("SHOT_YAW") ?? "0", System.Globalization.CultureInfo.InvariantCulture), 0);
             d.Get<Delvo.Platform.Animation.Animator>()!.Play(pose, 0, level * 0.13f);

@@ -9,7 +9,7 @@ using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 
 // Scenes for looking at the stage's content: the dig with its crew, plates in each state,
-// chests and gems, and the weather.
+// chests and gems, the tools side by side, and the weather.
 internal static class StagePreview
 {
     private const float PlateHeight = 1.2f;
@@ -24,6 +24,7 @@ internal static class StagePreview
             case "deep": Stage(host, 3, null); return true;
             case "plates": Plates(host); return true;
             case "boxes": Boxes(host); return true;
+            case "weapons": Weapons(host); return true;
             default: return false;
         }
     }
@@ -123,13 +124,13 @@ internal static class StagePreview
     private static void Boxes(GameHost host)
     {
         Camera(new Vector3(0, 0.4f, 0), 22, 6.5f);
-        var wood = T(host, TreasureContent.BoxPath("TreasureBox_Wood")).Instantiate();
-        wood.Transform.LocalPosition = new Vector3(-1.3f, 0, 0);
-        wood.Transform.LocalRotation = MathX.Euler(0, 200, 0);
-        var gold = T(host, TreasureContent.BoxPath("TreasureBox_Gold")).Instantiate();
-        gold.Transform.LocalPosition = new Vector3(0.9f, 0, 0);
-        gold.Transform.LocalRotation = MathX.Euler(0, 160, 0);
-        gold.Get<Animator>()!.Play("BoxOpen");
+        for (var i = 0; i < TreasureContent.Boxes.Length; i++)
+        {
+            var box = T(host, TreasureContent.BoxPath(TreasureContent.Boxes[i])).Instantiate();
+            box.Transform.LocalPosition = new Vector3(-1.6f + i * 1.6f, 0, 0);
+            box.Transform.LocalRotation = MathX.Euler(0, 200 - i * 20, 0);
+            if (i == 2) box.Get<Animator>()!.Play("BoxOpen");
+        }
         for (var i = 0; i < 5; i++)
         {
             var gem = T(host, TreasureContent.GemPath).Instantiate();
@@ -139,6 +140,24 @@ internal static class StagePreview
         var ground = new Node("Ground");
         ground.Add(new MeshRenderer(MeshKit.Cylinder(4, 4, 0.2f, 40).Paint(ModelPalette.Grass).ToMesh("Ground"), new Material()));
         ground.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
+    }
+
+    // The tools from first to last, left to right, upright with their heads at the top.
+    private static void Weapons(GameHost host)
+    {
+        Camera(new Vector3(0, 0.1f, 0), 8, 5.2f);
+        for (var n = 1; n <= DiggerContent.WeaponCount; n++)
+        {
+            var stand = new Node("Stand");
+            stand.Transform.LocalPosition = new Vector3((n - 4.5f) * 0.56f, 0, 0);
+            stand.Transform.LocalRotation = MathX.Euler(180, 105, 0);
+            // The holder's own placement, which each weapon's template undoes.
+            var hold = new Node("Hold", stand);
+            hold.Transform.LocalScale = new Vector3(Digger.WeaponScale);
+            hold.Transform.LocalRotation = MathX.Euler(Digger.WeaponEuler);
+            hold.Transform.LocalPosition = Digger.WeaponPosition;
+            T(host, Digger.WeaponPath + DiggerContent.WeaponName(n)).Instantiate(hold);
+        }
     }
 
     private sealed class PreviewModel : IPlateModel

@@ -11,6 +11,12 @@ internal static class HouseBanners
 {
     public const float BannerHeight = 104;
 
+    // The banner stands this far off the bottom edge.
+    private const float Lift = 4;
+
+    /// <summary>The centre height of a bottom-anchored control of <paramref name="height"/> that stands one margin above the banner.</summary>
+    public static float CentreAbove(float height) => BannerHeight + Lift + Theme.Theme.Margin + height / 2;
+
     /// <summary>A cream strip along the bottom edge: a coin, a one- or two-line tip, the "AD" mark.</summary>
     public static Node Banner(Node? parent)
     {
@@ -19,7 +25,7 @@ internal static class HouseBanners
         strip.Rect.AnchorMin = Vector2.Zero;
         strip.Rect.AnchorMax = new Vector2(1, 0);
         strip.Rect.SizeDelta = new Vector2(-Theme.Theme.Grid * 2, BannerHeight);
-        strip.Rect.AnchoredPosition = new Vector2(0, BannerHeight / 2 + 4);
+        strip.Rect.AnchoredPosition = new Vector2(0, BannerHeight / 2 + Lift);
         Kit.Image(strip, "panel", borderScale: 0.35f, sliced: true);
         var body = AdLook.Body(strip);
         var coin = Kit.Node(strip, "coin", new Vector2(72), new Vector2(0, 0.5f), new Vector2(Theme.Theme.Margin + 36 + 4, 2));

@@ -23,28 +23,37 @@ public static class RewardPopupTemplates
 
     public static Node Weapon(Node? parent)
     {
-        var (frame, image, preview) = Frame(parent, weapon: true);
+        var (frame, image, preview) = WeaponFrame(parent);
         frame.Node.Add(new MergeGameClearWeaponPopup(Parts(frame), preview, image, frame.MainButton.Button, frame.Title));
         return frame.Node;
     }
 
     public static Node Skin(Node? parent)
     {
-        var (frame, image, preview) = Frame(parent, weapon: false);
+        var frame = Frame(parent);
+        // The same studio as the other skin popups, so that the figure stands as it does there.
+        var (preview, image) = Skins.PreviewRig.Build((UiNode)frame.Node, frame.Prize, new Vector2(320));
         frame.Node.Add(new SkinPopup(Parts(frame), preview, image, frame.Title));
+        PopupMotion.Animate(frame.Node);
         return frame.Node;
     }
 
     // The main button is the close button: whatever closes the popup leaves the battle.
     private static PopupParts Parts(PopupFrame frame) => new(Title: frame.Title, CloseButton: frame.MainButton.Button);
 
-    private static (PopupFrame Frame, TextureImage Image, RenderTexturePreviewView Preview) Frame(Node? parent, bool weapon)
+    private static PopupFrame Frame(Node? parent)
     {
         var frame = PopupFrame.Create(parent, "", "", "OK", ButtonKind.Go, "icon_check");
         frame.CloseButton.Node.SetActive(false);
         frame.Message.Node.SetActive(false);
-        var image = frame.Prize.Add(new TextureImage());
         frame.Prize.Rect.SizeDelta = new Vector2(320);
+        return frame;
+    }
+
+    private static (PopupFrame Frame, TextureImage Image, RenderTexturePreviewView Preview) WeaponFrame(Node? parent)
+    {
+        var frame = Frame(parent);
+        var image = frame.Prize.Add(new TextureImage());
         var rig = new Node("PreviewRig");
         rig.Transform.LocalPosition = RigPosition;
         var cameraNode = new Node("PreviewCamera", rig);
@@ -53,22 +62,14 @@ public static class RewardPopupTemplates
         turn.Transform.LocalPosition = new Vector3(0, 0, 2.4f);
         var face = new Node("Face", turn);
         var hold = new Node("Hold", face);
-        if (weapon)
-        {
-            // Weapon templates are made for the mitten's holder: holding it the same way shows the
-            // tool as it was modelled, handle up from its head, which then turns side-on and fills the frame.
-            hold.Transform.LocalRotation = MathX.Euler(Digger.WeaponEuler);
-            hold.Transform.LocalScale = new Vector3(Digger.WeaponScale);
-            hold.Transform.LocalPosition = Digger.WeaponPosition;
-            face.Transform.LocalScale = new Vector3(1.6f);
-            face.Transform.LocalPosition = new Vector3(0, 0.56f, 0);
-            face.Transform.LocalRotation = MathX.Euler(0, 90, 0);
-        }
-        else
-        {
-            // A figure stands where the preview puts a digger, feet low in the frame and the head in the middle.
-            face.Transform.LocalPosition = new Vector3(-0.2f, -1.15f, -0.9f);
-        }
+        // Weapon templates are made for the mitten's holder: holding it the same way shows the
+        // tool as it was modelled, handle up from its head, which then turns side-on and fills the frame.
+        hold.Transform.LocalRotation = MathX.Euler(Digger.WeaponEuler);
+        hold.Transform.LocalScale = new Vector3(Digger.WeaponScale);
+        hold.Transform.LocalPosition = Digger.WeaponPosition;
+        face.Transform.LocalScale = new Vector3(1.6f);
+        face.Transform.LocalPosition = new Vector3(0, 0.56f, 0);
+        face.Transform.LocalRotation = MathX.Euler(0, 90, 0);
         var preview = rig.Add(new RenderTexturePreviewView(cameraNode.Get<Camera>()!, hold.Transform, turn.Transform));
         frame.Node.Add(new DestroysWith(rig));
         PopupMotion.Animate(frame.Node);

@@ -23,6 +23,8 @@ public static class KeyBoxTemplate
         frame.Rays.SetActive(false);
         var panel = frame.Panel.Rect;
         panel.SizeDelta = new Vector2(PanelWidth, PanelHeight);
+        // Lifted one margin, so that its foot stands clear of the banner.
+        panel.AnchoredPosition = new Vector2(0, Theme.Theme.Margin);
         frame.Title.Node.Parent!.Transform.Cast().AnchoredPosition = new Vector2(0, PanelHeight / 2);
         frame.Prize.Rect.SizeDelta = new Vector2(160);
         frame.Prize.Rect.AnchoredPosition = new Vector2(-120, PanelHeight / 2 - 150);

@@ -19,7 +19,7 @@ public static class SkinScene
     public const string PagePath = "Prefabs/SkinScreen/Page";
     public const string DotPath = "Prefabs/SkinScreen/Dot";
 
-    private const float PageWidth = 576, PageHeight = 384, Cell = 176, CellGap = 16;
+    private const float PageWidth = 488, PageHeight = 320, Cell = 152, CellGap = 16;
 
     public static void Register(GameHost host)
     {
@@ -56,8 +56,9 @@ public static class SkinScene
             FogStart = 20,
             FogEnd = 50,
         });
-        cameraNode.Transform.LocalPosition = new Vector3(0, 0.76f, 9f);
-        cameraNode.Transform.LocalRotation = MathX.Euler(8, 180, 0);
+        // Tilted so that the figure stands in the upper third, clear of the tabs below it.
+        cameraNode.Transform.LocalPosition = new Vector3(0, 0.76f, 9.6f);
+        cameraNode.Transform.LocalRotation = MathX.Euler(10, 180, 0);
         // Lit from the upper left and the front, as the figure faces the camera.
         Stage.StageSun.Create(root, 10, new Vector3(0.7f, -1f, -0.6f));
         var stage = new Node("Stage", root);
@@ -79,14 +80,15 @@ public static class SkinScene
         var special = Tab(canvas, "Special", 0, out var specialLine);
         var items = Tab(canvas, "Items", 196, out var itemLine);
 
-        var panelNode = Kit.Node(canvas, "panel", new Vector2(608, 424), at: new Vector2(0, -196));
+        // From the bottom up: the banner, the main button, the page dots, the panel, the tabs; each on the 8 px grid, clear of the next.
+        var panelNode = Kit.Node(canvas, "panel", new Vector2(PageWidth + 32, PageHeight + 40), at: new Vector2(0, -120));
         var panel = Kit.Image(panelNode, "round", borderScale: 0.3f, sliced: true);
         var viewport = Kit.Node(panelNode, "viewport", new Vector2(PageWidth, PageHeight));
         viewport.Add(new UiImage()).Color = Color.White.WithAlpha(0);
         viewport.Add(new ClipRect());
         var scroller = viewport.Add(new PagedScroller(viewport.Rect));
         var content = Kit.Fill(viewport, "content");
-        var dots = Kit.Node(canvas, "dots", new Vector2(240, 32), at: new Vector2(0, -428));
+        var dots = Kit.Node(canvas, "dots", new Vector2(240, 32), at: new Vector2(0, -324));
         dots.Add(new LinearLayout(false) { Spacing = 16, ControlMainSize = false, StretchCross = false, ChildPlacement = new Vector2(0.5f) });
         var scroll = panelNode.Add(new SkinScrollView(scroller, host.Resources.Load<Template>(PagePath)!, content.Transform, host.Resources.Load<Template>(DotPath)!, dots.Transform));
 
@@ -99,8 +101,8 @@ public static class SkinScene
     private static SkinTabButton Tab(UiNode canvas, string title, float x, out Node underline)
     {
         var button = FatButton.Create(canvas, "tab " + title, title, ButtonKind.Plain, null, new Vector2(184, 80));
-        button.Node.Transform.Cast().AnchoredPosition = new Vector2(x, 64);
-        var line = Kit.Node(canvas, "underline " + title, new Vector2(144, 12), at: new Vector2(x, 28));
+        button.Node.Transform.Cast().AnchoredPosition = new Vector2(x, 108);
+        var line = Kit.Node(canvas, "underline " + title, new Vector2(144, 12), at: new Vector2(x, 72));
         Kit.Image(line, "pill", Theme.Theme.Ink, borderScale: 0.08f, sliced: true);
         underline = line;
         return button.Node.Add(new SkinTabButton(button.Face, button.Button, button.Caption));
@@ -111,7 +113,7 @@ public static class SkinScene
         var button = FatButton.Create(canvas, text, text, kind, icon, new Vector2(320, Theme.Theme.ButtonHeight));
         var rect = button.Node.Transform.Cast();
         rect.Anchor = new Vector2(0.5f, 0);
-        rect.AnchoredPosition = new Vector2(0, 72);
+        rect.AnchoredPosition = new Vector2(0, Ads.HouseBanners.CentreAbove(Theme.Theme.ButtonHeight));
         return button.Button;
     }
 

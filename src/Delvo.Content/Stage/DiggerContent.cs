@@ -10,7 +10,7 @@ namespace Delvo.Content.Stage;
 /// <summary>What the diggers are made of besides their bodies: their animator, shadow, tools and sweat.</summary>
 public static class DiggerContent
 {
-    public const int WeaponCount = 5;
+    public const int WeaponCount = 8;
 
     public static string WeaponName(int number) => $"Weapon_{number:00}";
 
@@ -35,7 +35,7 @@ public static class DiggerContent
             r.RegisterTemplate(Digger.WeaponPath + WeaponName(n), parent =>
             {
                 var weapon = new Node(WeaponName(n), parent);
-                var material = r.Load<Material>(n == 5 ? StageMaterials.Shiny : StageMaterials.Toy)!;
+                var material = r.Load<Material>(WeaponModel.Shines(n) ? StageMaterials.Shiny : StageMaterials.Toy)!;
                 weapon.Add(new MeshRenderer(r.Load<Mesh>(WeaponMeshPath(n))!, material));
                 return weapon;
             });

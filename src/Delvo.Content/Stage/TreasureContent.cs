@@ -9,13 +9,25 @@ using P = Delvo.Content.Models.ModelPalette;
 namespace Delvo.Content.Stage;
 
 /// <summary>
-/// What plates carry: treasure chests, wooden or golden, whose lid lifts on a hinge over a heap
-/// of coins and gems ("Idle", "BoxWait@Roop" a wiggle, "BoxOpen"), and the bonus gems.
+/// What plates carry: treasure chests, whose lid lifts on a hinge over a heap of coins and gems
+/// ("Idle", "BoxWait@Roop" a wiggle, "BoxOpen"), and the bonus gems. The three chests rise in
+/// worth: plain wood with iron bands, blue with silver bands for a weapon or a skin, and red with
+/// gold bands for the goal; the two better ones shine.
 /// </summary>
 public static class TreasureContent
 {
     public const string GemPath = "Prefabs/Plate/Gem";
-    public static readonly string[] Boxes = ["TreasureBox_Wood", "TreasureBox_Gold"];
+    public static readonly string[] Boxes = ["TreasureBox_Wood", "TreasureBox_Silver", "TreasureBox_Gold"];
+
+    /// <summary>A chest's look: the colour of its boards, of its bands, and whether it shines.</summary>
+    private readonly record struct Look(Color Wood, Color Band, bool Shiny);
+
+    private static Look LookOf(string name) => name switch
+    {
+        "TreasureBox_Gold" => new(Color.Hex("#D9463E"), Color.Hex("#FFC531"), true),
+        "TreasureBox_Silver" => new(Color.Hex("#4F78D0"), Color.Hex("#E3EAF5"), true),
+        _ => new(Color.Hex("#B8733F"), Color.Hex("#8A94A8"), false),
+    };
 
     public static string BoxPath(string name) => "Prefabs/Treasure/" + name;
 
@@ -32,13 +44,13 @@ public static class TreasureContent
         r.Register("Animators/TreasureBox", Controller);
         foreach (var name in Boxes)
         {
-            var gold = name.EndsWith("Gold", StringComparison.Ordinal);
-            r.Register($"Models/Stage/{name}_Body", () => Body(gold).ToMesh(name + " body"));
-            r.Register($"Models/Stage/{name}_Lid", () => Lid(gold).ToMesh(name + " lid"));
+            var look = LookOf(name);
+            r.Register($"Models/Stage/{name}_Body", () => Body(look).ToMesh(name + " body"));
+            r.Register($"Models/Stage/{name}_Lid", () => Lid(look).ToMesh(name + " lid"));
             r.RegisterTemplate(BoxPath(name), parent =>
             {
                 var box = new Node(name, parent);
-                var material = r.Load<Material>(gold ? StageMaterials.Shiny : StageMaterials.Toy)!;
+                var material = r.Load<Material>(look.Shiny ? StageMaterials.Shiny : StageMaterials.Toy)!;
                 var body = new Node("Body", box);
                 body.Add(new MeshRenderer(r.Load<Mesh>($"Models/Stage/{name}_Body")!, material));
                 var lid = new Node("Lid", body);
@@ -51,18 +63,14 @@ public static class TreasureContent
         }
     }
 
-    private static Color Wood(bool gold) => gold ? Color.Hex("#D9463E") : Color.Hex("#B8733F");
-
-    private static Color Band(bool gold) => gold ? Color.Hex("#FFC531") : Color.Hex("#8A94A8");
-
     /// <summary>The chest's body, about a unit wide, its opening at y 0.5, with bands, a lock and treasure inside.</summary>
-    private static MeshBuilder Body(bool gold)
+    private static MeshBuilder Body(Look look)
     {
         var b = new MeshBuilder();
-        b.Append(MeshKit.RoundedBox(new Vector3(1, 0.5f, 0.72f), 0.07f, 3).Paint(Wood(gold)), Matrix4x4.CreateTranslation(0, 0.25f, 0));
+        b.Append(MeshKit.RoundedBox(new Vector3(1, 0.5f, 0.72f), 0.07f, 3).Paint(look.Wood), Matrix4x4.CreateTranslation(0, 0.25f, 0));
         foreach (var x in new[] { -0.33f, 0.33f })
         {
-            b.Append(MeshKit.RoundedBox(new Vector3(0.09f, 0.52f, 0.75f), 0.03f, 2).Paint(Band(gold)), Matrix4x4.CreateTranslation(x, 0.25f, 0));
+            b.Append(MeshKit.RoundedBox(new Vector3(0.09f, 0.52f, 0.75f), 0.03f, 2).Paint(look.Band), Matrix4x4.CreateTranslation(x, 0.25f, 0));
         }
         b.Append(MeshKit.RoundedBox(new Vector3(0.16f, 0.18f, 0.06f), 0.03f, 2).Paint(P.Buckle), Matrix4x4.CreateTranslation(0, 0.42f, 0.37f));
         // The heap inside: coins and a few gems, shown when the lid is up.
@@ -77,13 +85,13 @@ public static class TreasureContent
     }
 
     /// <summary>A rounded lid, hinged at its back edge (its origin).</summary>
-    private static MeshBuilder Lid(bool gold)
+    private static MeshBuilder Lid(Look look)
     {
         var b = new MeshBuilder();
-        b.Append(MeshKit.RoundedBox(new Vector3(1.02f, 0.24f, 0.74f), 0.1f, 3).Paint(Wood(gold)), Matrix4x4.CreateTranslation(0, 0.12f, 0.36f));
+        b.Append(MeshKit.RoundedBox(new Vector3(1.02f, 0.24f, 0.74f), 0.1f, 3).Paint(look.Wood), Matrix4x4.CreateTranslation(0, 0.12f, 0.36f));
         foreach (var x in new[] { -0.33f, 0.33f })
         {
-            b.Append(MeshKit.RoundedBox(new Vector3(0.09f, 0.26f, 0.77f), 0.04f, 2).Paint(Band(gold)), Matrix4x4.CreateTranslation(x, 0.12f, 0.36f));
+            b.Append(MeshKit.RoundedBox(new Vector3(0.09f, 0.26f, 0.77f), 0.04f, 2).Paint(look.Band), Matrix4x4.CreateTranslation(x, 0.12f, 0.36f));
         }
         return b;
     }

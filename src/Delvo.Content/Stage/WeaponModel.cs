@@ -6,7 +6,9 @@ namespace Delvo.Content.Stage;
 
 /// <summary>
 /// The diggers' tools, a progression that reads in silhouette: a spade, a steel pickaxe, a
-/// sledgehammer, a drill and a golden crystal pick. Each is built in the mitten's space: the
+/// sledgehammer, a drill, a golden crystal pick, a magma hammer, a double-bladed frost axe and a
+/// star pick. Each grows a little bigger and brighter than the one before. Each is built in the
+/// mitten's space: the
 /// handle runs down from the grip, the working end at its foot, striking forward (+z).
 /// </summary>
 public static class WeaponModel
@@ -17,8 +19,14 @@ public static class WeaponModel
         2 => Pickaxe(P.Steel, P.SteelEdge, Color.Hex("#D9493F"), P.WoodDark),
         3 => Sledgehammer(),
         4 => Drill(),
-        _ => GoldPick(),
+        5 => GoldPick(),
+        6 => MagmaHammer(),
+        7 => FrostAxe(),
+        _ => StarPick(),
     };
+
+    /// <summary>The tools whose metal catches the sun.</summary>
+    public static bool Shines(int number) => number >= 5;
 
     private static Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
 
@@ -100,6 +108,74 @@ public static class WeaponModel
         {
             var crystal = MeshKit.Lathe([new(0, 0), new(0.04f, 0.03f), new(0.03f, 0.1f), new(0, 0.14f)], 6, hardProfile: true).Flatten().Paint(P.Crystal);
             b.Append(crystal, Matrix4x4.CreateRotationX(side * MathF.PI / 2 + side * 0.25f) * At(0, -0.6f + 0.05f, side * 0.3f));
+        }
+        return b;
+    }
+
+    private static MeshBuilder MagmaHammer()
+    {
+        const float length = 0.68f;
+        var b = Handle(Color.Hex("#4A2F5C"), Color.Hex("#FF9F1C"), length);
+        // A big faceted head of dark lava rock with glowing veins, a molten ring round its waist,
+        // gold faces, and a spike behind.
+        var head = MeshKit.Lathe([new(0.12f, -0.24f), new(0.15f, -0.19f), new(0.11f, -0.1f), new(0.11f, 0.1f), new(0.15f, 0.19f), new(0.12f, 0.24f)], 8, hardProfile: true)
+            .Flatten()
+            .PaintBy((p, _, _) =>
+                MathF.Abs(p.Y) > 0.17f ? Color.Hex("#FFC531")
+                : MathF.Abs(p.Y) < 0.035f ? Color.Hex("#FFE14D")
+                : MathF.Sin(MathF.Atan2(p.Z, p.X) * 3 + p.Y * 40) > 0.55f ? Color.Hex("#FF7A1C")
+                : Color.Hex("#7A2738"));
+        b.Append(head, Matrix4x4.CreateRotationX(MathF.PI / 2) * At(0, -length, 0.04f));
+        var spike = MeshKit.Lathe([new(0.07f, 0), new(0.05f, 0.06f), new(0, 0.16f)], 8, hardProfile: true).Flatten().Paint(Color.Hex("#FFC531"));
+        b.Append(spike, Matrix4x4.CreateRotationX(MathF.PI / 2) * At(0, -length, 0.27f));
+        return b;
+    }
+
+    private static MeshBuilder FrostAxe()
+    {
+        const float length = 0.74f;
+        var b = Handle(Color.Hex("#9FB4D6"), Color.Hex("#2F6FE0"), length);
+        // Two crescent blades of ice, forward and back, with a gem where they meet.
+        var blade = new List<Vector2>();
+        const int n = 12;
+        for (var i = 0; i <= n; i++)
+        {
+            var a = (i / (float)n - 0.5f) * 2.1f;
+            blade.Add(new Vector2(0.06f + 0.24f * MathF.Cos(a), 0.27f * MathF.Sin(a)));
+        }
+        blade.Add(new Vector2(0.13f, -0.07f));
+        blade.Add(new Vector2(0.04f, -0.05f));
+        blade.Add(new Vector2(0.04f, 0.05f));
+        blade.Add(new Vector2(0.13f, 0.07f));
+        blade.Reverse(blade.Count - 4, 4);
+        var ice = MeshKit.Extrude([.. blade], 0.05f, 0.018f, 2)
+            .PaintBy((p, _, _) => p.X > 0.24f ? Color.Hex("#F2FCFF") : Color.Hex("#7FDFFF"));
+        var turn = new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 0, 1);
+        b.Append(ice, turn * At(0, -length, 0));
+        b.Append(ice, turn * Matrix4x4.CreateRotationY(MathF.PI) * At(0, -length, 0));
+        b.Append(MeshKit.RoundedBox(new Vector3(0.1f, 0.16f, 0.1f), 0.03f, 2).Paint(Color.Hex("#DCE6F5")), At(0, -length, 0));
+        b.Append(TreasureContent.Gem().Transform(Matrix4x4.CreateScale(0.55f)), Matrix4x4.CreateRotationZ(MathF.PI / 2) * At(0.05f, -length, 0));
+        return b;
+    }
+
+    private static MeshBuilder StarPick()
+    {
+        var b = Pickaxe(Color.Hex("#B45CFF"), Color.Hex("#FF8AD8"), Color.Hex("#FFC531"), Color.Hex("#2FD0FF"), 1.4f);
+        // A gold star on each face of the head and glowing crystal points.
+        var star = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = MathF.PI / 2 + i * MathF.PI / 5;
+            var r = i % 2 == 0 ? 0.13f : 0.055f;
+            star[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        var plate = MeshKit.Extrude(star, 0.03f, 0.01f, 2).Paint(Color.Hex("#FFE14D"));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Append(plate, Matrix4x4.CreateRotationY(MathF.PI / 2) * At(side * 0.065f, -0.54f, 0));
+            var crystal = MeshKit.Lathe([new(0, 0), new(0.05f, 0.04f), new(0.04f, 0.13f), new(0, 0.19f)], 6, hardProfile: true).Flatten()
+                .Paint(side > 0 ? Color.Hex("#7FF0FF") : Color.Hex("#FF9BE0"));
+            b.Append(crystal, Matrix4x4.CreateRotationX(side * MathF.PI / 2 + side * 0.25f) * At(0, -0.6f + 0.06f, side * 0.37f));
         }
         return b;
     }

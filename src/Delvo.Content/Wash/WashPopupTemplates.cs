@@ -41,9 +41,12 @@ internal static class WashPopupTemplates
         f.Prize.SetActive(false);
         f.MainButton.Node.SetActive(false);
         f.Message.Node.SetActive(false);
-        f.Panel.Rect.SizeDelta = new Vector2(600, 960);
-        ((UiTransform)f.Title.Node.Parent!.Transform).AnchoredPosition = new Vector2(0, 480);
-        var content = Kit.Node(f.Panel, "Content", new Vector2(552, 872), at: new Vector2(0, -34));
+        // Narrow enough that the corner's close button stays on screen, and short enough to clear
+        // the top bar and the banner below.
+        f.Panel.Rect.SizeDelta = new Vector2(576, 848);
+        f.Panel.Rect.AnchoredPosition = new Vector2(0, 40);
+        ((UiTransform)f.Title.Node.Parent!.Transform).AnchoredPosition = new Vector2(0, 424);
+        var content = Kit.Node(f.Panel, "Content", new Vector2(552, 760), at: new Vector2(0, -34));
         content.Add(new CellGrid { Cell = new Vector2(176, 212), Gap = new Vector2(12, 8), Columns = 3 });
         PopupMotion.Animate(f.Node);
         f.Node.Add(new WashObjectListPopup(Parts(f), content));

@@ -1,12 +1,13 @@
 namespace Delvo.Desktop.Launch;
 
 /// <summary>What the command line asked for. Null means "as the settings file says".</summary>
-internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bool DebugMenu, bool Help)
+internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bool DebugMenu, bool Help, (int Width, int Height)? WindowSize = null)
 {
     public const string Usage = """
-        Usage: Delvo [--data-dir DIR] [--content-url URL] [--debug-menu] [--help]
+        Usage: Delvo [--data-dir DIR] [--content-url URL] [--window WxH] [--debug-menu] [--help]
           --data-dir DIR      keep the save and the logs in DIR
           --content-url URL   take the game's content from the server at URL
+          --window WxH        open the window at W by H pixels, 640x1136 say
           --debug-menu        let the developers' menu be opened
           --help              show this and exit
         """;
@@ -18,6 +19,7 @@ internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bo
     {
         string? dataDir = null, contentUrl = null;
         bool debugMenu = false, help = false;
+        (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -37,6 +39,9 @@ internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bo
                     contentUrl = Value(arg, "an address", inline, args, ref i);
                     if (!IsWebAddress(contentUrl)) throw Bad($"The content URL '{contentUrl}' is not an http or https address.");
                     break;
+                case "--window":
+                    windowSize = Size(Value(arg, "a size", inline, args, ref i));
+                    break;
                 case "--debug-menu" when inline is null:
                     debugMenu = true;
                     break;
@@ -47,7 +52,7 @@ internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bo
                     throw Bad($"Unknown option '{args[i]}'.");
             }
         }
-        return new CommandLine(dataDir, contentUrl, debugMenu, help);
+        return new CommandLine(dataDir, contentUrl, debugMenu, help, windowSize);
     }
 
     public static bool IsWebAddress(string url) =>
@@ -59,6 +64,22 @@ internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bo
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw Bad($"The option {option} needs {what} after it.");
         return args[++i];
     }
+
+    // "405x720": two whole numbers, each at least the smallest window the game allows.
+    private static (int, int) Size(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var h)
+            && w >= MinWindowSide && h >= MinWindowSide && w <= 16384 && h <= 16384)
+        {
+            return (w, h);
+        }
+        throw Bad($"The window size '{text}' is not WIDTHxHEIGHT in pixels, {MinWindowSide} or more each.");
+    }
+
+    /// <summary>Below this a window shows too little of the game to be of use.</summary>
+    public const int MinWindowSide = 160;
 
     private static LaunchException Bad(string sentence) => new($"{sentence} {HelpHint}", ExitCodes.BadCommandLine);
 }

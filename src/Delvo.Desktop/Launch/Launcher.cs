@@ -42,7 +42,7 @@ internal static class Launcher
             crashes = new CrashReporter(folder.Path, stderr);
             crashes.WatchUnhandled();
             DisplayCheck.Ensure();
-            Play(folder, settings, Combine(command, settings), crashes, makeDrawer);
+            Play(folder, settings, Combine(command, settings), crashes, makeDrawer, command.WindowSize);
             return ExitCodes.Ok;
         }
         catch (LaunchException ex)
@@ -57,7 +57,7 @@ internal static class Launcher
         }
     }
 
-    private static void Play(DataFolder folder, DesktopSettings settings, LaunchSettings launch, CrashReporter crashes, Func<ISceneDrawer> makeDrawer)
+    private static void Play(DataFolder folder, DesktopSettings settings, LaunchSettings launch, CrashReporter crashes, Func<ISceneDrawer> makeDrawer, (int Width, int Height)? windowSize)
     {
         using var host = new GameHost(new HostOptions
         {
@@ -79,7 +79,7 @@ internal static class Launcher
         });
 
         using var stop = new StopSignals();
-        using var window = GameWindow.Open(host);
+        using var window = GameWindow.Open(host, windowSize);
         using var speakers = new Speakers(host.Singleton<AudioMixer>());
         using var drawer = makeDrawer();
         host.Invoke(() =>

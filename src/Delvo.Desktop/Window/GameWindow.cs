@@ -38,8 +38,8 @@ internal sealed class GameWindow : IDisposable
         _input = new WindowInput(host.Input);
     }
 
-    /// <summary>Opens the window titled "Delvo" at the largest portrait size that fits the monitor.</summary>
-    public static GameWindow Open(GameHost host)
+    /// <summary>Opens the window titled "Delvo" at <paramref name="size"/>, or else at the largest portrait size that fits the monitor.</summary>
+    public static GameWindow Open(GameHost host, (int Width, int Height)? size = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Without AlwaysRun the library stops returning from its poll while minimised, and the loop with it.
@@ -49,7 +49,7 @@ internal sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new LaunchException("The window could not be opened: the display offers no OpenGL.");
         Raylib.SetExitKey(KeyboardKey.Null);
         var monitor = Raylib.GetCurrentMonitor();
-        var (w, h) = WindowFit.Opening(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (w, h) = size ?? WindowFit.Opening(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.SetWindowSize(w, h);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + (Raylib.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));

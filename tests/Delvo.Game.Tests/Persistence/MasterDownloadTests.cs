@@ -23,7 +23,8 @@ public sealed class MasterDownloadTests : IDisposable
     {
         var root = Directory.CreateTempSubdirectory("delvo-download-").FullName;
         _server = new LoopbackServer(Path.Combine(root, "served"));
-        var settings = GameSettings.Default with { ContentDeliveryUrl = _server.BaseUrl, MasterTimeoutSeconds = 0.5, MasterMaxBytes = 64 << 10, AppVersion = "1.0.0" };
+        // Well under the slow answer's three seconds, and well over a cold first request on a busy machine.
+        var settings = GameSettings.Default with { ContentDeliveryUrl = _server.BaseUrl, MasterTimeoutSeconds = 1.5, MasterMaxBytes = 64 << 10, AppVersion = "1.0.0" };
         _game = new StoredGame(settings, root);
         _game.Host.Services.Register<IWebClient>(new HttpWebClient(_game.Host));
         _master = new MasterFixture(root);

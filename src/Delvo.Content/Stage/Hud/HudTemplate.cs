@@ -102,8 +102,9 @@ public static class HudTemplate
 
     private static StageProgressView DepthBar(UiNode parent)
     {
-        const float Height = 520, Width = 28;
-        var root = Kit.Node(parent, "depth", new Vector2(96, Height + 120), new Vector2(0, 0.5f), new Vector2(T.Margin + 48, 80));
+        const float Height = 440, Width = 28, RootHeight = Height + 120;
+        // Its foot, where the goal box and the distance stand, ends a grid step above the entry buttons.
+        var root = Kit.Node(parent, "depth", new Vector2(96, RootHeight), Vector2.Zero, new Vector2(T.Margin + 48, EntryY + 48 + T.Grid + RootHeight / 2));
         var level = Kit.Bright(Kit.Node(root, "level", new Vector2(120, 40), new Vector2(0.5f, 1), new Vector2(12, -20)), "LEVEL 1", T.FontSize.Small);
         var track = Kit.Node(root, "track", new Vector2(Width, Height), at: new Vector2(0, 0));
         Kit.Image(track, "round", T.Well, borderScale: Width / 208f, sliced: true);

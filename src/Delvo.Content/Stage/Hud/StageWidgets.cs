@@ -48,8 +48,12 @@ public static class StageWidgets
             var icon = ok.Get<UiImage>()!;
             return root.Add(new ProgressCheckpointTreasureBoxView(ok, ng, icon)).Node;
         });
-        // The depth bar shows each box by its name; every box shares the chest's picture.
-        foreach (var name in TreasureContent.Boxes) r.Register($"Sprites/UI/{name}", () => ThemeAssets.Sprite("icon_chest"));
+        // The depth bar shows each box by its name, in the colours of its chest.
+        foreach (var name in TreasureContent.Boxes)
+        {
+            var icon = "icon_chest_" + name[(name.IndexOf('_') + 1)..].ToLowerInvariant();
+            r.Register($"Sprites/UI/{name}", () => ThemeAssets.Sprite(icon));
+        }
     }
 
     private static UiNode Marker(Node? parent, out Node ok, out Node ng, string icon)

@@ -49,7 +49,9 @@ public sealed class ObstacleModel : Model
     public bool IsDead => _currentHp.Value <= 0;
 
     /// <summary>The template of its kind and level: a level-1 block is "Block_01".</summary>
-    public string TemplateName => Param.Type + string.Format(CultureInfo.InvariantCulture, "_{0:00}", Param.Level);
+    public string TemplateName => TemplateNameOf(Param);
+
+    public static string TemplateNameOf(MergeObstacleDTO row) => row.Type + string.Format(CultureInfo.InvariantCulture, "_{0:00}", row.Level);
 
     public void SetDamage(int damage) => _currentHp.Value = Math.Max(_currentHp.Value - damage, 0);
 

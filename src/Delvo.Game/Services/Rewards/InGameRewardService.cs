@@ -81,6 +81,9 @@ public sealed class InGameRewardService : Singleton<InGameRewardService>
 
     public RewardDTO? GetRewardDTO(RewardType rewardType) => _rewardDTOs.GetValueOrDefault(rewardType);
 
+    /// <summary>Every kind that the master can name, each of which an offer may show with its row's title.</summary>
+    public IEnumerable<RewardType> CodedTypes => _rewardCodes.Keys.Where(t => t != RewardType.None);
+
     /// <summary>The first progress offer of the stage, in power order, whose threshold lies above <paramref name="positionKm"/>.</summary>
     public ProgressRewardDTO? FindNextProgressRewardByPosition(int stageNumber, float positionKm) => FindNextProgressReward(stageNumber, positionKm);
 

@@ -60,7 +60,7 @@ public sealed class RewardPopUp(RewardPopUpParts parts) : Component, IRewardPopU
             case RewardType.BoostSpeed: Icon(parts.IconBoostSpeed); break;
             case RewardType.BoostIncome: Icon(parts.IconBoostIncome); break;
             case RewardType.MoreEngineLevel2 or RewardType.MoreEngineLevel3 or RewardType.MoreEngineLevel4 or RewardType.MoreEngineLevel5:
-                ShowDigger(parameter, $"Prefabs/Chara/Digger {parameter.RewardType - RewardType.MoreEngineLevel2 + 2}");
+                ShowDigger(parameter, DiggerPath(parameter.RewardType));
                 SetRewardBtn(true);
                 break;
             case RewardType.NextShip: ShowWeapon(parameter); SetRewardBtn(true); break;
@@ -120,6 +120,9 @@ public sealed class RewardPopUp(RewardPopUpParts parts) : Component, IRewardPopU
         parts.Preview.Init(parts.Img);
         return parts.Preview;
     }
+
+    /// <summary>The digger that an offer of a stronger engine shows: "Digger 2" for level 2, and so on.</summary>
+    public static string DiggerPath(RewardType type) => $"Prefabs/Chara/Digger {type - RewardType.MoreEngineLevel2 + 2}";
 
     private void ShowDigger(RewardPopUpParameter p, string path)
     {

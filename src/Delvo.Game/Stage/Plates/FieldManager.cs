@@ -25,6 +25,9 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
     public const string GemPath = "Prefabs/Plate/Gem";
     public const string DepthLabelPath = "Prefabs/Plate/DepthLabel";
 
+    /// <summary>Where a stage's ground and a treasure box's chest are found, by the names in the master rows.</summary>
+    public const string FieldFolder = "Prefabs/Field/", TreasureFolder = "Prefabs/Treasure/";
+
     private readonly List<Plate> _column = [];
     private readonly List<PlateDTO> _plates = [];
     private readonly List<BonusPlateDTO> _bonusPlates = [];
@@ -130,7 +133,7 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
 
     private void CreateGround()
     {
-        if (Host.Resources.Load<Template>("Prefabs/Field/" + Model.FieldName) is { } ground) ground.Instantiate(Node);
+        if (Host.Resources.Load<Template>(FieldFolder + Model.FieldName) is { } ground) ground.Instantiate(Node);
     }
 
     /// <summary>Chooses the rows of a new plate: a queued bonus row first, else the plate row whose count has not run out.</summary>
@@ -185,7 +188,7 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
 
     private TreasureBox? GenerateTreasureBox(StageTreasureBoxDTO row)
     {
-        if (Host.Resources.Load<Template>("Prefabs/Treasure/" + row.Name) is not { } template) return null;
+        if (Host.Resources.Load<Template>(TreasureFolder + row.Name) is not { } template) return null;
         var node = template.Instantiate(Node);
         node.Transform.Position = new Vector3(0, PlateHeight * -0.5f - row.Depth * PlateHeight, 0);
         node.Transform.Rotation = MathX.Euler(0, 180, 0);
