@@ -29,15 +29,17 @@ public static class BattleDisplay
         coins.Node.Transform.Cast().AnchoredPosition = new Vector2(0, -56);
 
         var bottom = new Vector2(0.5f, 0);
+        // The bottom banner stays up from the stage, so the buttons stand clear above it.
+        var buttonsY = Ads.HouseBanners.BannerHeight + 4 + Theme.Theme.Grid * 2 + Theme.Theme.ButtonHeight / 2;
         var buy = FatButton.Create(root, "buy", "0", ButtonKind.Coin, "icon_coin", new Vector2(264, Theme.Theme.ButtonHeight));
         buy.Node.Transform.Cast().Anchor = bottom;
-        buy.Node.Transform.Cast().AnchoredPosition = new Vector2(-148, 120);
+        buy.Node.Transform.Cast().AnchoredPosition = new Vector2(-148, buttonsY);
         var badge = Kit.Node(buy.Node as UiNode ?? throw new InvalidOperationException(), "level", new Vector2(112, 44), new Vector2(0.5f, 1), new Vector2(0, 8));
         Kit.Image(badge, "pill", Theme.Theme.Ink, borderScale: 0.2f, sliced: true);
         var level = Kit.Bright(Kit.Fill(badge, "text", 4), "Lv.1", Theme.Theme.FontSize.Small);
         var start = FatButton.Create(root, "start", StartText, ButtonKind.Go, "icon_play", new Vector2(264, Theme.Theme.ButtonHeight));
         start.Node.Transform.Cast().Anchor = bottom;
-        start.Node.Transform.Cast().AnchoredPosition = new Vector2(148, 120);
+        start.Node.Transform.Cast().AnchoredPosition = new Vector2(148, buttonsY);
 
         var tutorial = Kit.Fill(root, "tutorial");
         tutorial.Add(new UiGroup { BlocksPointer = false, Interactable = false });
