@@ -106,7 +106,7 @@ internal static class Tour
         new("skin-items", host => Tap(host, "Items")),
         new("battle-tutorial", host => Battle(host, 1)),
         new("battle-present", Present),
-        new("battle-grid", host => Battle(host, 12)),
+        new("battle-grid", host => Battle(host, 30)),
         new("battle-full", FillGrid),
         new("battle-drop", host => host.Scenes.FindFirst<MergeGameVM>()?.StartDrop()),
         new("popup-merge-weapon", _ => Open<MergeGameClearWeaponPopup>(Popup.MergeGameClearWeaponPopup, p => p.Init(1, 1)), ClosePopups),
@@ -151,10 +151,10 @@ internal static class Tour
 
     private static double _stageSince = -1;
 
-    /// <summary>Opens the battle of a quest level, as the quest cell's play button does.</summary>
-    private static void Battle(GameHost host, int level)
+    /// <summary>Opens a battle (a merge stage's number) from the quest that plays it, as the quest cell's play button does.</summary>
+    private static void Battle(GameHost host, int battle)
     {
-        MergeGameService.I.Select(DBModel.I.Game.Quest.Values.Single(q => q.Level == level));
+        MergeGameService.I.Select(DBModel.I.Game.Quest.Values.First(q => q.QuestStageNumber == battle));
         host.Scenes.LoadAsync(GlobalSceneName.MergeGame);
     }
 

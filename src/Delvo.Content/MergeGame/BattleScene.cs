@@ -39,9 +39,8 @@ public static class BattleScene
     // The road is drawn long enough for the longest battle; a shorter one ends at its goal arch.
     private const float RoadLength = 40;
 
-    // Far enough forward that the front row stays clear of the buttons above the banner.
-    public static readonly Vector3 CameraFocus = new((Columns - 1) * Cell / 2, 0, 2.3f);
-    public const float CameraPitch = 52, CameraDistance = 14.5f;
+    public static readonly Vector3 CameraFocus = new((Columns - 1) * Cell / 2, 0, 4.0f);
+    public const float CameraPitch = 60, CameraDistance = 20f;
 
     public static void Register(GameHost host) => host.Scenes.Register(GlobalSceneName.MergeGame, _ => Build(host.Resources));
 

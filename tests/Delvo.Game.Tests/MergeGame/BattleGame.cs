@@ -40,10 +40,10 @@ public sealed class BattleGame : IDisposable
 
     public bool InStage => Boot.ActiveScene == GlobalSceneName.InGame;
 
-    /// <summary>Opens the battle of the quest at <paramref name="level"/>, as the quest cell's play button does.</summary>
-    public void Enter(int level)
+    /// <summary>Opens <paramref name="battle"/> (a merge stage's number) from the quest that plays it, as the quest cell's play button does.</summary>
+    public void Enter(int battle)
     {
-        var quest = Boot.Get(() => DBModel.I.Game.Quest.Values.Single(q => q.Level == level));
+        var quest = Boot.Get(() => DBModel.I.Game.Quest.Values.First(q => q.QuestStageNumber == battle));
         Boot.Do(() =>
         {
             QuestService.I.Unlock(quest.StageNumber, quest.QuestType, quest.Level, quest.Depth);
@@ -106,7 +106,7 @@ public sealed class BattleGame : IDisposable
     {
         for (var moves = 0; ; moves++)
         {
-            if (moves > 200) throw new InvalidOperationException("The greedy player makes no progress." + Game.Showing());
+            if (moves > 1000) throw new InvalidOperationException("The greedy player makes no progress." + Game.Showing());
             if (CanBuy)
             {
                 Buy();

@@ -187,7 +187,8 @@ public sealed class BattleRuleTests
     public void A_full_grid_and_its_road_stay_well_under_the_draw_budget()
     {
         using var battle = BattleGame.Start();
-        battle.Enter(12);
+        // The last battle has the longest road.
+        battle.Enter(30);
         battle.Boot.Do(() =>
         {
             var level = 0;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Delvo.Game.MergeGame;
+using Delvo.Game.Persistence;
+using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Platform.Graphics;
 
@@ -42,22 +44,26 @@ public sealed class BattleStoryTests
         Assert.Equal(2, battle.Units.Count);
         Assert.Equal(1, battle.WinGreedily(3));
         battle.TakePrizeAndReturn();
-        Assert.Equal(money + 300, battle.Read(() => ProgressService.I.GetCurrentProgress().Money));
+        var first = Battle(battle, 1);
+        Assert.Equal(money += first.RewardCoin, battle.Read(() => ProgressService.I.GetCurrentProgress().Money));
         Assert.True(battle.Read(() => QuestService.I.IsClear(1, "MergeGame", 1)));
 
-        battle.Enter(2);
+        var weapon = FirstPaying(battle, "Weapon");
+        battle.Enter(weapon.StageNumber);
         Assert.InRange(battle.WinGreedily(), 1, 6);
         battle.Game.PlayUntilShown("NEW WEAPON!");
         battle.TakePrizeAndReturn();
         Assert.Equal((2, 2), battle.Read(() => (ProgressService.I.GetCurrentProgress().ShipLevel, ProgressService.I.GetCurrentProgress().ShipSkinNumber)));
+        Assert.Equal(money, battle.Read(() => ProgressService.I.GetCurrentProgress().Money));
 
         // Won again, a cleared battle pays its coins instead of a second weapon.
-        battle.Enter(2);
+        battle.Enter(weapon.StageNumber);
         Assert.InRange(battle.WinGreedily(), 1, 6);
         battle.TakePrizeAndReturn();
         Assert.Equal(2, battle.Read(() => ProgressService.I.GetCurrentProgress().ShipLevel));
+        Assert.Equal(money += weapon.RewardCoin, battle.Read(() => ProgressService.I.GetCurrentProgress().Money));
 
-        battle.Enter(4);
+        battle.Enter(FirstPaying(battle, "Skin").StageNumber);
         Assert.InRange(battle.WinGreedily(), 1, 6);
         battle.Game.PlayUntilShown("NEW SKIN!");
         battle.TakePrizeAndReturn();
@@ -67,7 +73,14 @@ public sealed class BattleStoryTests
         Assert.NotEqual(0, skin);
         Assert.True(owned);
         Assert.Equal(1, won);
-        Assert.Equal(money + 300, battle.Read(() => ProgressService.I.GetCurrentProgress().Money));
+        Assert.Equal(money, battle.Read(() => ProgressService.I.GetCurrentProgress().Money));
         Assert.Equal(2, battle.Read(() => ProgressService.I.GetCurrentProgress().ShipLevel));
     }
+
+    private static MergeStageDTO Battle(BattleGame battle, int number) =>
+        battle.Read(() => DBModel.I.Game.MergeStage.Values.Single(s => s.StageNumber == number));
+
+    // The earliest battle of the shipped data that pays this kind of prize.
+    private static MergeStageDTO FirstPaying(BattleGame battle, string kind) =>
+        battle.Read(() => DBModel.I.Game.MergeStage.Values.Where(s => s.TreasureRewardType == kind).MinBy(s => s.StageNumber)!);
 }

@@ -1,6 +1,7 @@
 using Delvo.Content.Quests;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.MergeGame;
+using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Quests;
 using Delvo.Game.Services;
@@ -11,7 +12,7 @@ using Delvo.Platform.Ui;
 
 namespace Delvo.Game.Tests.Quests;
 
-/// <summary>The quest list of the shipped first stage (merge battles from depth 20, three apart), opened from the stage's quest button.</summary>
+/// <summary>The quest list of the shipped first stage, opened from the stage's quest button.</summary>
 public sealed class QuestPopupTests
 {
     private static (BootedGame Boot, RewardStage Stage, QuestButtonView Button) Opened(bool unlockFirst)
@@ -47,7 +48,8 @@ public sealed class QuestPopupTests
         var cells = boot.Game.All<QuestMissionCell>();
         Assert.Equal(MissionStatusType.Active, cells[0].Status);
         Assert.All(cells.Skip(1), c => Assert.Equal(MissionStatusType.Lock, c.Status));
-        Assert.True(boot.Game.Shows("- Depth 20") && boot.Game.Shows("- Depth 23"));
+        var depths = boot.Get(() => DBModel.I.Game.Quest.Values.Where(q => q.StageNumber == 1).OrderBy(q => q.Level).Select(q => q.Depth).ToList());
+        Assert.All(depths.Take(3), d => Assert.True(boot.Game.Shows($"- Depth {d}"), $"depth {d}"));
 
         boot.Game.Click("Play");
         boot.Game.Until(() => boot.ActiveScene == GlobalSceneName.MergeGame);
