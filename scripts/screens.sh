@@ -2,7 +2,8 @@
 # Drives the real window through each screen and popup built so far and saves a PNG of each.
 # Usage: scripts/screens.sh DIR [WIDTHxHEIGHT]   (runs on its own virtual display; nothing of yours is touched)
 # With a size the window opens at it (640x1136, 405x720, a wide 1280x720...); without, it opens
-# as the program does, at the largest portrait size that fits the screen.
+# as the program does, at the largest portrait size that fits the screen. SCREENS_ONLY=text
+# visits only the stops whose names contain the text.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=$(realpath -m "${1:?usage: scripts/screens.sh DIR [WIDTHxHEIGHT]}")

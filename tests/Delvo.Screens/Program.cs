@@ -30,7 +30,8 @@ namespace Delvo.Screens;
 /// <summary>
 /// Plays the shipped program in its real window, and once start-up has finished takes it to each
 /// screen and popup in turn, saving a PNG of the game's viewport for each. Then it quits.
-/// Usage: Delvo.Screens OUTDIR [program options]
+/// Usage: Delvo.Screens OUTDIR [program options]; SCREENS_ONLY=text visits only the stops whose
+/// names contain it (and the loading screen every tour starts from).
 /// </summary>
 public static class Program
 {
@@ -42,7 +43,9 @@ public static class Program
             return 2;
         }
         var output = Directory.CreateDirectory(args[0]).FullName;
-        return Launcher.Run(args[1..], () => new TourDrawer(SceneDrawerFactory.Create(), output, Tour.Stops));
+        var only = Environment.GetEnvironmentVariable("SCREENS_ONLY");
+        var stops = string.IsNullOrEmpty(only) ? Tour.Stops : [.. Tour.Stops.Where((s, i) => i == 0 || s.Name.Contains(only, StringComparison.Ordinal))];
+        return Launcher.Run(args[1..], () => new TourDrawer(SceneDrawerFactory.Create(), output, stops));
     }
 }
 
