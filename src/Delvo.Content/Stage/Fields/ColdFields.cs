@@ -15,7 +15,7 @@ public sealed class Snowfield() : Field("Field_Snowfield", new(Color.Hex("#E4EEF
     {
         0 or 1 => Pine(i, Needles, Snow),
         2 => Drift(i),
-        3 => Rock(i, Color.Hex("#9AA8BE")).Append(Dome(0.35f, 0.12f, Snow), Move(0, 0.32f, 0)),
+        3 => i % 10 == 3 ? CappedStone(i) : Drift(i),
         _ => i % 10 == 4 ? Dome(0.5f, 0.06f, Ice) : null,
     };
 
@@ -32,7 +32,12 @@ public sealed class Snowfield() : Field("Field_Snowfield", new(Color.Hex("#E4EEF
         MeshKit.Cylinder(8 + Noise.Hash(i, 5, 0, 3) * 3, 0.6f, 9 + (i % 3) * 2, 9).DisplaceByNoise(0.5f, 0.3f, i).Flatten()
             .PaintBy((q, n, _) => q.Y > 4 || n.Y > 0.75f ? Snow : Color.Lerp(Colors.Hill, Color.Hex("#8FA4C8"), Noise.Value3(q, i)));
 
-    protected override Color Top(Vector3 q, float patch) => Color.Lerp(Color.Hex("#DCE8F6"), Color.White, patch);
+    // Snow in the sun with a touch of blue, so that the falling flakes, pure white, still show against it.
+    protected override Color Top(Vector3 q, float patch) => Color.Lerp(Color.Hex("#C4D6EE"), Color.Hex("#E2ECF8"), patch);
+
+    // A grey stone that peeks out from under its cap of snow.
+    private static MeshBuilder CappedStone(int i) =>
+        Rock(i, Color.Hex("#8A9AB4"), 0.6f).Transform(Matrix4x4.CreateScale(0.7f)).Append(Dome(0.4f, 0.16f, Snow), Move(0, 0.24f, 0));
 
     private static MeshBuilder Drift(int i)
     {

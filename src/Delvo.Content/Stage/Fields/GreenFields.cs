@@ -20,7 +20,7 @@ public sealed class Meadow() : Field("Field_Meadow", new(P.Grass, P.GrassLight, 
 }
 
 /// <summary>A steamy jungle in the rain: deep green ground, palms, ferns and huge leaves, a muggy green haze.</summary>
-public sealed class Jungle() : Field("Field_Jungle", new(Color.Hex("#2E9A44"), Color.Hex("#5CC24A"), Color.Hex("#6B4A2A"), Color.Hex("#2F8A5A")),
+public sealed class Jungle() : Field("Field_Jungle", new(Color.Hex("#2F8442"), Color.Hex("#4FA84A"), Color.Hex("#6B4A2A"), Color.Hex("#2F8A5A")),
     new(new SkyGradient(Color.Hex("#4F8FB8"), Color.Hex("#CFE8D2"), Color.Hex("#5E9C8A")), Color.Hex("#FFF0CF"), Color.Hex("#8FC8B0"), 18, 50))
 {
     private static readonly Color Frond = Color.Hex("#2F9E3C"), FrondLight = Color.Hex("#6FD04A"), Trunk = Color.Hex("#9A6A3E");
@@ -54,14 +54,21 @@ public sealed class Jungle() : Field("Field_Jungle", new(Color.Hex("#2E9A44"), C
         return f;
     }
 
-    // One broad leaf on a stalk, tipped towards the light.
+    // Three broad leaves on their stalks, each tipped up at its own angle, so one always shows its face.
     private static MeshBuilder BigLeaf(int i)
     {
         var l = new MeshBuilder();
-        l.Append(MeshKit.Cylinder(0.04f, 0.03f, 0.8f, 6).Paint(Frond * 0.8f));
-        var blade = MeshKit.Sphere(0.5f, 12, 6).Transform(Matrix4x4.CreateScale(1, 0.06f, 1.5f) * Matrix4x4.CreateRotationX(-0.6f) * Move(0, 0.95f, 0.45f));
-        blade.PaintBy((q, _, _) => MathF.Abs(q.X) < 0.03f ? FrondLight : Color.Lerp(Color.Hex("#24883A"), Frond, Noise.Value3(q * 3, i)));
-        l.Append(blade);
+        for (var k = 0; k < 3; k++)
+        {
+            var h = 0.55f + k * 0.2f;
+            var stalk = MeshKit.Cylinder(0.03f, 0.025f, h, 6).Paint(Frond * 0.8f);
+            var blade = MeshKit.Sphere(0.5f, 12, 6).Transform(Matrix4x4.CreateScale(0.8f, 0.05f, 1.3f) * Matrix4x4.CreateRotationX(-0.9f + k * 0.2f) * Move(0, h + 0.35f, 0.4f));
+            blade.PaintBy((q, _, _) => MathF.Abs(q.X) < 0.035f ? Color.Hex("#B8F07A") : Color.Lerp(Color.Hex("#3FB44A"), FrondLight, Noise.Value3(q * 3, i + k)));
+            l.Append(stalk.Append(blade), Matrix4x4.CreateRotationY(k * 2.1f + i));
+        }
         return l;
     }
+
+    // Leaf litter shows in the shade of the canopy.
+    protected override Color Top(Vector3 q, float patch) => patch < 0.3f ? Color.Lerp(Color.Hex("#6A7A34"), Colors.Ground, patch / 0.3f) : base.Top(q, patch);
 }

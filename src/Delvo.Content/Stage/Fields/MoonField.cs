@@ -5,10 +5,10 @@ using static Delvo.Content.Stage.Fields.PropKit;
 namespace Delvo.Content.Stage.Fields;
 
 /// <summary>Grey dust pitted with craters, boulders and a planted flag under a black sky. No plants.</summary>
-public sealed class Moon() : Field("Field_Moon", new(Color.Hex("#9A9CAA"), Color.Hex("#BEC0CC"), Color.Hex("#6A6D80"), Color.Hex("#7A7D90")),
+public sealed class Moon() : Field("Field_Moon", new(Color.Hex("#8A8C9C"), Color.Hex("#B2B4C2"), Color.Hex("#6A6D80"), Color.Hex("#7A7D90")),
     new(new SkyGradient(Color.Hex("#03050F"), Color.Hex("#262C4A"), Color.Hex("#0E1226")), Color.White, Color.Hex("#8088B8"), 30, 90))
 {
-    private static readonly Color Dust = Color.Hex("#9A9CAA"), Dark = Color.Hex("#6E7080");
+    private static readonly Color Dust = Color.Hex("#9A9CAA"), Dark = Color.Hex("#5E6072");
 
     protected override MeshBuilder? Prop(int i, Vector3 at) => (i % 5) switch
     {
@@ -28,8 +28,6 @@ public sealed class Moon() : Field("Field_Moon", new(Color.Hex("#9A9CAA"), Color
 
     // Low rolling dust, with no bumps the craters would sit awkwardly on.
     protected override float Relief(Vector3 q) => base.Relief(q) * 0.4f;
-
-    protected override MeshBuilder Hill(int i) => Crater(i, 8 + (i % 3) * 2).Transform(Matrix4x4.CreateScale(1, 2.2f, 1));
 
     /// <summary>A bowl with a raised rim, darker inside.</summary>
     private static MeshBuilder Crater(int i, float r) =>

@@ -60,7 +60,7 @@ public sealed class Beach() : Field("Field_Beach", new(Color.Hex("#F5DDA0"), Col
     private static readonly Color Shallow = Color.Hex("#3FD6D0"), Deep = Color.Hex("#1F8FD6");
 
     // Where the sand meets the water, a gentle curve across the back of the field.
-    private static float Shore(float x) => 6.8f + MathF.Sin(x * 0.45f);
+    private static float Shore(float x) => 5.6f + 0.8f * MathF.Sin(x * 0.5f);
 
     protected override MeshBuilder? Prop(int i, Vector3 at) =>
         at.Z > Shore(at.X) - 0.8f ? null : (i % 6) switch
@@ -87,11 +87,11 @@ public sealed class Beach() : Field("Field_Beach", new(Color.Hex("#F5DDA0"), Col
 
     protected override void Landmarks(MeshBuilder b)
     {
-        b.Append(Palm(2, Trunk, Frond, FrondLight), On(-3.4f, 5f, 1.9f, 160));
-        b.Append(Palm(6, Trunk, Frond, FrondLight), On(3.9f, 4.6f, 1.6f, 20));
-        b.Append(Umbrella(), On(1.8f, 4.5f, 1.1f));
-        b.Append(Shell(1), On(-1.6f, 3.8f, 1.6f, 30));
-        b.Append(Starfish(2), On(2.8f, 3.7f, 1.6f));
+        b.Append(Palm(2, Trunk, Frond, FrondLight), On(-3.6f, 3.9f, 1.9f, 160));
+        b.Append(Palm(6, Trunk, Frond, FrondLight), On(4.1f, 3.5f, 1.6f, 20));
+        b.Append(Umbrella(), On(1.7f, 3.6f, 1.1f));
+        b.Append(Shell(1), On(-1.7f, 3.3f, 1.6f, 30));
+        b.Append(Starfish(2), On(3f, 3.1f, 1.6f));
     }
 
     private static MeshBuilder Shell(int i)

@@ -70,10 +70,10 @@ public sealed class Volcano() : Field("Field_Volcano", new(Color.Hex("#4A3A3A"),
 }
 
 /// <summary>Old stones in rain-wet grass: broken columns, fallen drums and an arch under a grey-blue sky.</summary>
-public sealed class Ruins() : Field("Field_Ruins", new(Color.Hex("#8FA860"), Color.Hex("#B8C880"), Color.Hex("#9A8C6E"), Color.Hex("#8AA88A")),
+public sealed class Ruins() : Field("Field_Ruins", new(Color.Hex("#6FAA48"), Color.Hex("#9CCB62"), Color.Hex("#9A8C6E"), Color.Hex("#7AAE7E")),
     new(new SkyGradient(Color.Hex("#5E7EA8"), Color.Hex("#DCE2E8"), Color.Hex("#8A98AE")), Color.Hex("#FFF2DE"), Color.Hex("#98A8D0"), 18, 54))
 {
-    private static readonly Color Marble = Color.Hex("#E8E0CC"), MarbleShade = Color.Hex("#C8BEA6"), Moss = Color.Hex("#6A9A4A");
+    private static readonly Color Marble = Color.Hex("#F2DDB0"), MarbleShade = Color.Hex("#D8B888"), Moss = Color.Hex("#6A9A4A");
 
     protected override MeshBuilder? Prop(int i, Vector3 at) => (i % 6) switch
     {
@@ -87,7 +87,7 @@ public sealed class Ruins() : Field("Field_Ruins", new(Color.Hex("#8FA860"), Col
     // Paving stones show through the grass near the shaft.
     protected override Color Top(Vector3 q, float patch)
     {
-        var paved = new Vector2(q.X, q.Z).Length() < 7 && patch > 0.45f;
+        var paved = new Vector2(q.X, q.Z).Length() < 8 && patch > 0.38f;
         if (!paved) return base.Top(q, patch);
         var seam = MathF.Abs(q.X - MathF.Round(q.X)) < 0.05f || MathF.Abs(q.Z - MathF.Round(q.Z)) < 0.05f;
         return seam ? MarbleShade * 0.8f : Color.Lerp(MarbleShade, Marble, patch);
@@ -95,7 +95,7 @@ public sealed class Ruins() : Field("Field_Ruins", new(Color.Hex("#8FA860"), Col
 
     protected override void Landmarks(MeshBuilder b)
     {
-        b.Append(Arch(), On(-3.2f, 6.2f, 1.1f, 15));
+        b.Append(Arch(), On(-3.2f, 5.6f, 0.9f, 15));
         b.Append(Column(9, 2.4f), On(3.3f, 5.5f, 1.1f));
         b.Append(Column(4, 1.1f), On(4.4f, 7f, 1.1f));
         b.Append(Drum(2), On(2f, 4f, 1.2f, 70));

@@ -38,7 +38,7 @@ public sealed class Candy() : Field("Field_Candy", new(Color.Hex("#FFB0CF"), Col
         b.Append(Cane(2), On(3.4f, 5f, 2.2f, 200));
         b.Append(Cane(3), On(4.4f, 7f, 1.6f, 150));
         b.Append(Gumdrops(4), On(-1.8f, 4f, 1.6f));
-        b.Append(Lollipop(6), On(1.6f, 7f, 1.8f, -15));
+        b.Append(Lollipop(6), On(1.9f, 5.6f, 1.2f, -15));
     }
 
     private static MeshBuilder Lollipop(int i)
