@@ -75,9 +75,11 @@ public static class PropKit
         for (var k = 0; k < 3; k++)
         {
             var r = 0.7f - k * 0.17f;
-            var cone = MeshKit.Cylinder(r, 0.02f, 0.85f - k * 0.1f, 10).DisplaceByNoise(0.03f, 3, i + k);
+            var h = 0.85f - k * 0.1f;
+            var cone = MeshKit.Cylinder(r, 0.02f, h, 10).DisplaceByNoise(0.03f, 3, i + k);
             var y0 = 0.35f + k * 0.45f;
-            cone.PaintBy((q, n, _) => snow is { } white && (q.Y > (0.85f - k * 0.1f) * 0.45f || n.Y > 0.8f) ? white : Color.Lerp(needles, needles * 1.2f, q.Y));
+            // Snow lies along the drooping edge of each tier and in patches above it; the next tier hides the rest.
+            cone.PaintBy((q, _, _) => snow is { } white && (q.Y < h * 0.25f || (k == 2 && q.Y > h * 0.55f) || Noise.Value3(q * 6, i + k) > 0.7f) ? white : Color.Lerp(needles, needles * 1.2f, q.Y));
             p.Append(cone, Move(0, y0, 0));
         }
         return p;

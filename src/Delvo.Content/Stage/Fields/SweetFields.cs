@@ -4,7 +4,7 @@ using static Delvo.Content.Stage.Fields.PropKit;
 
 namespace Delvo.Content.Stage.Fields;
 
-/// <summary>Pink frosting with sprinkles, lollipops, candy canes and gumdrops, iced hills and a sugary pastel sky.</summary>
+/// <summary>Pink frosting strewn with sprinkles, lollipops, candy canes and gumdrops, iced hills and a sugary pastel sky.</summary>
 public sealed class Candy() : Field("Field_Candy", new(Color.Hex("#FFB0CF"), Color.Hex("#FFD6E8"), Color.Hex("#7A4A3A"), Color.Hex("#9EE0C8")),
     new(new SkyGradient(Color.Hex("#7FB0FF"), Color.Hex("#FFE6F4"), Color.Hex("#FFB8DC")), Color.Hex("#FFF0F2"), Color.Hex("#C0A8F0"), 18, 60))
 {
@@ -15,15 +15,8 @@ public sealed class Candy() : Field("Field_Candy", new(Color.Hex("#FFB0CF"), Col
         0 => Lollipop(i),
         1 => Cane(i),
         2 or 3 => Gumdrops(i),
-        _ => Dome(0.4f, 0.25f, Color.Hex("#6A3A2A")).Append(Dome(0.3f, 0.12f, Color.White), Move(0, 0.18f, 0)),
+        _ => i % 10 == 4 ? Dome(0.4f, 0.25f, Color.Hex("#6A3A2A")).Append(Dome(0.3f, 0.12f, Color.White), Move(0, 0.18f, 0)) : Sprinkles(i),
     };
-
-    // Sprinkles of every sugar colour in the frosting.
-    protected override Color Top(Vector3 q, float patch)
-    {
-        var s = Noise.Hash((int)MathF.Floor(q.X * 6), (int)MathF.Floor(q.Z * 6), 0, 44);
-        return s > 0.97f ? Sugar[(int)(s * 1000) % Sugar.Length] : base.Top(q, patch);
-    }
 
     protected override MeshBuilder Hill(int i)
     {
@@ -46,7 +39,8 @@ public sealed class Candy() : Field("Field_Candy", new(Color.Hex("#FFB0CF"), Col
         var l = new MeshBuilder();
         l.Append(MeshKit.Cylinder(0.04f, 0.04f, 1.1f, 6).Paint(Color.White));
         var a = Sugar[i % Sugar.Length];
-        var disc = MeshKit.Cylinder(0.42f, 0.42f, 0.14f, 20).Transform(Matrix4x4.CreateRotationX(MathF.PI / 2) * Move(0, 1.4f, 0.07f));
+        // A squashed ball rather than a flat disc, so the face has rings of corners for the swirl to be painted on.
+        var disc = MeshKit.Sphere(0.42f, 28, 14).Transform(Matrix4x4.CreateScale(1, 1, 0.2f) * Move(0, 1.4f, 0));
         // A swirl: the stripe's angle turns with the distance from the middle.
         disc.PaintBy((q, _, _) =>
         {
@@ -78,6 +72,19 @@ public sealed class Candy() : Field("Field_Candy", new(Color.Hex("#FFB0CF"), Col
             c.Append(piece, Matrix4x4.CreateRotationZ(turn) * Matrix4x4.CreateTranslation(from));
         }
         return c;
+    }
+
+    // Sugar strands of every colour, dropped on the frosting.
+    private static MeshBuilder Sprinkles(int i)
+    {
+        var s = new MeshBuilder();
+        for (var k = 0; k < 12; k++)
+        {
+            var at = new Vector3((Noise.Hash(i, k, 1, 9) - 0.5f) * 1.4f, 0.03f, (Noise.Hash(i, k, 2, 9) - 0.5f) * 1.4f);
+            var strand = MeshKit.Capsule(0.03f, 0.16f, 6, 2).Paint(Sugar[k % Sugar.Length]);
+            s.Append(strand, Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateRotationY(Noise.Hash(i, k, 3, 9) * MathF.Tau) * Matrix4x4.CreateTranslation(at));
+        }
+        return s;
     }
 
     private static MeshBuilder Gumdrops(int i)
