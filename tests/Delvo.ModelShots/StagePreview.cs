@@ -1,6 +1,7 @@
 using System.Numerics;
 using Delvo.Content.Models;
 using Delvo.Content.Stage;
+using Delvo.Content.Stage.Fields;
 using Delvo.Game.Stage.Crew;
 using Delvo.Game.Stage.Plates;
 using Delvo.Platform;

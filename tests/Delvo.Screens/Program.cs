@@ -115,6 +115,7 @@ internal static class Tour
         new("popup-merge-weapon", _ => Open<MergeGameClearWeaponPopup>(Popup.MergeGameClearWeaponPopup, p => p.Init(1, 1)), ClosePopups),
         new("popup-merge-skin", _ => Open<SkinPopup>(Popup.SkinPopup, p => p.Init("Skin_Miner")), ClosePopups),
         .. WashTour.Stops,
+        .. StageTour.Stops,
     ];
 
     // The tour's window is started without the developers' menu, so the menu's stops place it themselves.

@@ -2,12 +2,14 @@ using System.Numerics;
 using Delvo.Content.Models;
 using Delvo.Content.Sounds;
 using Delvo.Content.Stage.Cameras;
+using Delvo.Content.Stage.Fields;
 using Delvo.Content.Stage.Hud;
 using Delvo.Content.Vip;
 using Delvo.Game.Framework.Audio;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Resources;
 using Delvo.Game.Rewards;
+using Delvo.Game.Services;
 using Delvo.Game.Stage;
 using Delvo.Game.Stage.Cameras;
 using Delvo.Game.Stage.Crew;
@@ -51,15 +53,13 @@ public static class InGameScene
         templates.ProgressCheckpointTreasureBox = r.Load<Template>(StageWidgets.TreasureMarkerPath);
 
         var world = new Node("Stage");
-        StageSun.Create(world, 16);
+        var sun = StageSun.Create(world, 16);
         var rig = r.Load<Template>(CameraContent.Path)!.Instantiate(world);
         var cameras = rig.Get<CameraController>()!;
         cameras.IsDontDestroy = false;
-        var camera = cameras.MainCamera;
-        camera.Clear = CameraClear.Sky;
-        camera.Sky = new SkyGradient(Color.Hex("#2F86F0"), Color.Hex("#D9F1FF"), Color.Hex("#4F97EC"));
-        camera.FogStart = 18;
-        camera.FogEnd = 60;
+        // The stage's field chooses the sky, haze and sunlight; they hold at every depth, not only while its ground is in view.
+        var field = FieldContent.Find(StageService.I.GetStage(PlayerService.I.CurrentStageNum)?.FieldName);
+        field.Sky.ApplyTo(cameras.MainCamera, sun.Get<Light>()!);
 
         var crewRoot = new Node("Crew", world);
         r.Load<Template>(ShipContent.Path)!.Instantiate(crewRoot);

@@ -1,5 +1,6 @@
 using Delvo.Content.Sounds;
 using Delvo.Content.Stage.Cameras;
+using Delvo.Content.Stage.Fields;
 using Delvo.Platform;
 
 namespace Delvo.Content.Stage;

@@ -23,7 +23,7 @@ public static class WeatherContent
         var node = new Node(name, parent);
         node.Transform.LocalPosition = new Vector3(0, 9, 0);
         node.Transform.LocalRotation = Delvo.Platform.Scenes.MathX.Euler(180, 0, 0);
-        node.Add(new ParticleSystem(rain ? 400 : 600)
+        var fall = node.Add(new ParticleSystem(rain ? 400 : 600)
         {
             Looping = true,
             RateOverTime = rain ? 220 : 60,
@@ -39,6 +39,7 @@ public static class WeatherContent
             Space = SimulationSpace.World,
             ColorOverLifetime = new LifeGradient(Color.White, Color.White.WithAlpha(rain ? 0.4f : 0.8f)),
         });
+        node.Add(new Prewarm(fall, rain ? 1.5f : 9));
         return node;
     }
 
@@ -57,5 +58,19 @@ public static class WeatherContent
             }
         }
         return t;
+    }
+
+    /// <summary>
+    /// Lets the weather run a whole lifetime the moment it is turned on: a stage that opens in the
+    /// snow shows it already falling through the picture, not starting high above the view.
+    /// </summary>
+    private sealed class Prewarm(ParticleSystem fall, float seconds) : Component
+    {
+        private const float Step = 0.1f;
+
+        protected override void OnEnabled()
+        {
+            for (var t = 0f; t < seconds; t += Step) fall.Simulate(Step);
+        }
     }
 }
