@@ -25,13 +25,12 @@ namespace Delvo.Game.Tests.Startup;
 public sealed class ShippedResourceTests
 {
     /// <summary>
-    /// Made by work not yet merged: the grounds of stages 3 to 10 (by field_name) and the wash
-    /// objects 13 to 44 (by prefab_name; their models, previews, textures and thumbnails).
+    /// Made by work not yet merged: the wash objects 13 to 44 (by prefab_name; their models,
+    /// previews, textures and thumbnails).
     /// Empty this once that work is in.
     /// </summary>
     private static readonly HashSet<string> NotYetMade =
     [
-        "Field_Snowfield", "Field_Jungle", "Field_Beach", "Field_Volcano", "Field_Ruins", "Field_Candy", "Field_CrystalCave", "Field_Moon",
         "Hourglass", "OilLamp", "PharaohMask", "IceSkates", "SnowGlobe", "WoodenSled", "MammothTusk", "TikiMask",
         "ParrotStatue", "JungleDrum", "ExplorerCompass", "GiantSeashell", "MessageBottle", "DragonEgg", "ObsidianAxe", "LavaLamp",
         "IronCauldron", "StoneTablet", "GoldenGoblet", "AncientShield", "GumballMachine", "GiantCupcake", "CandyJar", "CrystalBall",
