@@ -34,6 +34,7 @@ ModelContent.Register(host);
 Delvo.Content.Stage.StageContent.Register(host);
 Delvo.Content.Theme.ThemeContent.Register(host);
 Delvo.Content.Rewards.RewardContent.Register(host);
+Delvo.Content.Wash.WashContent.Register(host);
 DrawList2D? overlay = null;
 host.Scenes.Register("Shot", _ =>
 {
@@ -42,7 +43,7 @@ host.Scenes.Register("Shot", _ =>
         overlay = InterfaceCheck.Build(host);
         return;
     }
-    if (StagePreview.TryBuild(host, path)) return;
+    if (StagePreview.TryBuild(host, path) || WashPreview.TryBuild(host, path)) return;
     if (path == "lineup")
     {
         // The five levels side by side, to compare their colours and gear.

@@ -4,7 +4,7 @@ namespace Delvo.Game.Tests.Wash;
 
 public sealed class WashSweepTests
 {
-    public static TheoryData<int> ShippedObjects => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
+    public static TheoryData<int> ShippedObjects => [.. Enumerable.Range(1, 44)];
 
     private static double WashTime(int id, bool powerUp)
     {
