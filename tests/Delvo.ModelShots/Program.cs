@@ -38,6 +38,11 @@ Delvo.Content.Wash.WashContent.Register(host);
 DrawList2D? overlay = null;
 host.Scenes.Register("Shot", _ =>
 {
+    if (path.StartsWith("thumbs:", StringComparison.Ordinal))
+    {
+        overlay = WashPreview.Thumbs(host, path);
+        return;
+    }
     if (path == InterfaceCheck.Name)
     {
         overlay = InterfaceCheck.Build(host);

@@ -8,7 +8,8 @@ using Delvo.Platform.Scenes;
 
 // The wash objects in a grid, to compare them: "wash:13-24" shows them dirty, "wash:13-24:clean"
 // in their washed look with the shine of their rows in master/wash_object.csv. "washview:14" and
-// "washview:14:clean" show one as the washing view frames it, on its own floor.
+// "washview:14:clean" show one as the washing view frames it, on its own floor. "thumbs:13-44"
+// lays out their list thumbnails, washed over dirty, on the panel's cream.
 internal static class WashPreview
 {
     public static bool TryBuild(GameHost host, string what)
@@ -39,6 +40,29 @@ internal static class WashPreview
         var centre = new Vector3(0, 0.7f - (rowsShown - 1) * 1.0f, 0);
         camera.Transform.LocalPosition = centre - camera.Transform.Forward * (4.2f + Math.Max(3, rowsShown) * 2.6f);
         return true;
+    }
+
+    /// <summary>The thumbnails as an overlay, eight objects to a row: each washed one above its dirty one.</summary>
+    public static DrawList2D Thumbs(GameHost host, string what)
+    {
+        var range = what.Split(':')[1].Split('-');
+        int from = int.Parse(range[0], CultureInfo.InvariantCulture), to = int.Parse(range[^1], CultureInfo.InvariantCulture);
+        var rows = Rows().Where(r => r.WashObjectId >= from && r.WashObjectId <= to).ToList();
+        var list = new DrawList2D();
+        var (w, h) = (host.Screen.Width, host.Screen.Height);
+        InterfaceCheck.Quad(list, Texture.Solid(Color.White), new Vector4(0, 0, w, h), Color.Hex("#FFF6E0"), default);
+        var cell = w / 8f;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var (x, y) = (i % 8 * cell, h - (i / 8 + 1) * cell * 2);
+            var before = Delvo.Game.Wash.Popups.WashObjectListCell.RemoveNumbers(rows[i].ThumImgName) + "_before";
+            foreach (var (name, dy) in new[] { (rows[i].ThumImgName + "_after", cell), (before, 0f) })
+            {
+                var sprite = host.Resources.Load<Sprite>(Delvo.Game.Framework.Constants.ResourcesData.WashObjectThumbPath + "/" + name)!;
+                InterfaceCheck.Quad(list, sprite.Texture, new Vector4(x + 4, y + dy + 4, cell - 8, cell - 8), Color.White, default);
+            }
+        }
+        return list;
     }
 
     private static bool WashView(GameHost host, int id, bool clean)
@@ -72,6 +96,7 @@ internal static class WashPreview
                 WashObjectId = int.Parse(c[Col("wash_object_id")], CultureInfo.InvariantCulture),
                 BgId = int.Parse(c[Col("bg_Id")], CultureInfo.InvariantCulture),
                 PrefabName = c[Col("prefab_name")],
+                ThumImgName = c[Col("thum_img_name")],
                 TextureName = c[Col("texture_name")],
                 IngameRotateY = F(c, "ingame_rotate_y"),
                 Metallic = F(c, "metallic"),

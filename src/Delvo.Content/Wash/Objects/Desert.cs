@@ -27,7 +27,8 @@ internal static class Desert
             for (var t = 0; t < 3; t++) b.Append(MeshKit.Cylinder(0.035f, 0.005f, 0.12f, 6).Paint(Cream), Matrix4x4.CreateRotationX(MathF.PI) * At(side * 0.17f, 0.3f, -0.62f + t * 0.13f));
         }
         b.Append(MeshKit.Cylinder(0.08f, 0.01f, 0.3f, 10).Paint(Cream), Matrix4x4.CreateRotationX(-0.3f) * At(0, 0.62f, -0.62f));
-        return b.Transform(Matrix4x4.CreateScale(1.15f));
+        // Down onto the floor: the jaw is its lowest part.
+        return b.Transform(Matrix4x4.CreateScale(1.15f) * At(0, -0.125f, 0));
     }
 
     public static MeshBuilder Hourglass()

@@ -67,7 +67,10 @@ internal static class Snowfield
         b.Append(Box(WoodDark, 1.06f, 0.05f, 0.08f, 0.02f), At(-0.08f, 0.5f, -0.34f));
         b.Append(Box(WoodDark, 1.06f, 0.05f, 0.08f, 0.02f), At(-0.08f, 0.5f, 0.34f));
         b.Append(Tube(Gold, 8, (new(0.5f, 0.62f, -0.28f), 0.025f), (new(0.72f, 0.5f, -0.12f), 0.025f), (new(0.74f, 0.5f, 0.12f), 0.025f), (new(0.5f, 0.62f, 0.28f), 0.025f)));
-        // A folded blanket on the deck gives the low sled some height and a bright colour.
+        // A backrest and a folded blanket give the low sled some height and a bright colour.
+        foreach (var z in new[] { -0.3f, 0.3f }) b.Append(Rod(Red, new(-0.58f, 0.44f, z), new(-0.66f, 0.98f, z), 0.035f, 0.035f));
+        b.Append(Tube(Red, 10, (new(-0.66f, 0.98f, -0.34f), 0.04f), (new(-0.66f, 0.98f, 0.34f), 0.04f)));
+        for (var i = 0; i < 2; i++) b.Append(Box(i == 0 ? Wood : Color.Hex("#D98A4A"), 0.05f, 0.14f, 0.62f, 0.02f), Matrix4x4.CreateRotationZ(0.15f) * At(-0.61f - i * 0.03f, 0.62f + i * 0.2f, 0));
         b.Append(Box(Sapphire, 0.5f, 0.16f, 0.6f, 0.07f).PaintBy((p, n, c) => (int)((p.X + 2) * 14) % 3 == 0 ? White : c), At(-0.3f, 0.55f, 0));
         return b.Transform(Matrix4x4.CreateScale(1.05f));
     }
