@@ -30,7 +30,7 @@ internal static class Snowfield
             foreach (var x in new[] { -0.25f, 0.25f }) boot.Append(Rod(SteelDark, new(x, 0.06f + lift, z), new(x, 0.24f + lift, z), 0.04f, 0.04f));
             b.Append(boot);
         }
-        return b.Transform(Matrix4x4.CreateScale(1.25f));
+        return b.Transform(Matrix4x4.CreateScale(1.25f) * At(-0.1f, 0, 0));
     }
 
     public static MeshBuilder SnowGlobe()

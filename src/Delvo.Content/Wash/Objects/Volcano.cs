@@ -52,17 +52,18 @@ internal static class Volcano
     {
         var glassy = Color.Hex("#5A3D9E");
         var edge = Color.Hex("#B79CFF");
-        // A two-bladed axe driven into a block of cooled lava: broad blades at the top, where it reads.
-        var blade = MeshKit.Extrude([new(0.08f, -0.16f), new(0.3f, -0.28f), new(0.56f, -0.36f), new(0.6f, 0f), new(0.56f, 0.36f), new(0.3f, 0.28f), new(0.08f, 0.16f)], 0.12f, 0.05f)
-            .PaintBy((p, n, c) => p.X > 0.5f ? edge : glassy);
+        // A broad crescent blade on one side and a spike on the other, driven into a block of cooled lava.
+        var blade = MeshKit.Extrude([new(0.04f, -0.17f), new(0.3f, -0.26f), new(0.5f, -0.44f), new(0.6f, -0.3f), new(0.65f, 0f), new(0.6f, 0.3f), new(0.5f, 0.44f), new(0.3f, 0.26f), new(0.04f, 0.17f)], 0.12f, 0.05f)
+            .PaintBy((p, n, c) => p.X > 0.52f ? edge : glassy);
         var b = new MeshBuilder();
-        b.Append(blade, At(0, 1.12f, 0));
-        b.Append(blade.Clone(), Matrix4x4.CreateRotationY(MathF.PI) * At(0, 1.12f, 0));
+        b.Append(blade, At(0, 1.14f, 0));
+        b.Append(MeshKit.Extrude([new(-0.04f, -0.12f), new(-0.34f, 0f), new(-0.04f, 0.12f)], 0.1f, 0.04f).Paint(glassy), At(0, 1.14f, 0));
         b.Append(Rod(Wood, new(0, 0.2f, 0), new(0, 1.5f, 0), 0.07f, 0.065f));
         b.Append(Ball(Ruby, 0.09f), At(0, 1.56f, 0));
         foreach (var y in new[] { 0.88f, 0.98f, 1.26f, 1.36f }) b.Append(Torus(Gold, 0.08f, 0.025f, 16, 6), At(0, y, 0));
         b.Append(Box(Color.Hex("#3B3148"), 0.78f, 0.3f, 0.56f, 0.12f).DisplaceByNoise(0.03f, 6, 2).PaintBy((p, n, c) => Noise.Value3(p * 9, 4) > 0.72f ? Color.Hex("#FF7A1A") : c), At(0, 0.17f, 0));
-        return b;
+        // The blade's weight over the turntable's middle.
+        return b.Transform(Matrix4x4.CreateScale(1.1f, 1, 1.1f) * At(-0.12f, 0, 0));
     }
 
     public static MeshBuilder LavaLamp()
