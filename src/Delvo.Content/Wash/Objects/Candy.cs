@@ -76,7 +76,11 @@ internal static class Candy
     {
         Color[] candy = [Color.Hex("#FF4D6D"), Color.Hex("#FFD23F"), Color.Hex("#37C871"), Color.Hex("#7A5CFF")];
         // A squat jar of wrapped sweets with three swirled lollipops standing out of its open top.
-        var b = Lathe(Glass, 32, new(0.001f, 0), new(0.38f, 0), new(0.44f, 0.08f), new(0.46f, 0.6f), new(0.38f, 0.74f), new(0.32f, 0.78f), new(0.34f, 0.84f), new(0.001f, 0.84f))
+        // The side has rings close together, so that each sweet keeps its own colour.
+        var profile = new List<Vector2> { new(0.001f, 0), new(0.38f, 0), new(0.44f, 0.08f) };
+        for (var i = 1; i <= 14; i++) profile.Add(new Vector2(0.44f + 0.02f * MathF.Sin(i / 14f * MathF.PI), 0.08f + 0.52f * i / 14f));
+        profile.AddRange([new(0.38f, 0.74f), new(0.32f, 0.78f), new(0.34f, 0.84f), new(0.001f, 0.84f)]);
+        var b = Lathe(Glass, 48, [.. profile])
             .PaintBy((p, n, c) =>
             {
                 if (p.Y > 0.66f) return c;
