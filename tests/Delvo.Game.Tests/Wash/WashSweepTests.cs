@@ -4,7 +4,7 @@ namespace Delvo.Game.Tests.Wash;
 
 /// <summary>
 /// Every shipped object sweeps clean in a casual time. The objects are shared out over a few
-/// classes only so that they run side by side: each wash is a minute of game time.
+/// classes only so that they run side by side: each wash plays half a minute of game time.
 /// </summary>
 public abstract class WashSweepTests
 {
