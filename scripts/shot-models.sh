@@ -5,7 +5,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 out=$(realpath -m "${1:-shots/digger-stage.png}")
 mkdir -p "$(dirname "$out")"
-display=:97
+display=${SHOT_DISPLAY:-:97}
 if ! xdpyinfo -display "$display" >/dev/null 2>&1; then
   Xvfb "$display" -screen 0 1280x1280x24 >/dev/null 2>&1 &
   sleep 1

@@ -33,7 +33,7 @@ internal static class InterfaceCheck
         return list;
     }
 
-    private static ref Quad2D Quad(DrawList2D list, Texture texture, Vector4 r, Color color, Vector4 clip)
+    internal static ref Quad2D Quad(DrawList2D list, Texture texture, Vector4 r, Color color, Vector4 clip)
     {
         ref var q = ref list.Add();
         q.Texture = texture;

@@ -34,15 +34,21 @@ ModelContent.Register(host);
 Delvo.Content.Stage.StageContent.Register(host);
 Delvo.Content.Theme.ThemeContent.Register(host);
 Delvo.Content.Rewards.RewardContent.Register(host);
+Delvo.Content.Wash.WashContent.Register(host);
 DrawList2D? overlay = null;
 host.Scenes.Register("Shot", _ =>
 {
+    if (path.StartsWith("thumbs:", StringComparison.Ordinal))
+    {
+        overlay = WashPreview.Thumbs(host, path);
+        return;
+    }
     if (path == InterfaceCheck.Name)
     {
         overlay = InterfaceCheck.Build(host);
         return;
     }
-    if (StagePreview.TryBuild(host, path)) return;
+    if (StagePreview.TryBuild(host, path) || WashPreview.TryBuild(host, path)) return;
     if (path == "lineup")
     {
         // The five levels side by side, to compare their colours and gear.

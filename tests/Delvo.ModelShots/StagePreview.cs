@@ -70,7 +70,7 @@ internal static class StagePreview
         return insert;
     }
 
-    private static void Stage(GameHost host, int depth, string? weather)
+    internal static void Stage(GameHost host, int depth, string? weather)
     {
         var top = -PlateHeight * depth;
         // As the stage's parameters place it: 6 up and 12 back from the crew, turned 20 degrees down.

@@ -98,7 +98,7 @@ public static class InPlateContent
     }
 
     private static MeshBuilder Chunk(int i) =>
-        MeshKit.Sphere(0.42f, 6, 4).DisplaceByNoise(0.14f, 3f, 40 + i).Flatten().Transform(Matrix4x4.CreateScale(1.2f, 0.6f, 1))
+        MeshKit.Sphere(0.3f, 6, 4).DisplaceByNoise(0.1f, 3f, 40 + i).Flatten().Transform(Matrix4x4.CreateScale(1.2f, 0.6f, 1))
             .PaintBy((p, n, _) => Color.White * (n.Y > 0.3f ? 0.85f : 0.62f));
 
     private static AnimatorController Controller()
@@ -133,7 +133,7 @@ public static class InPlateContent
             var start = ChunkCentre(i);
             var dir = Vector3.Normalize(new Vector3(start.X, 0, start.Z));
             var reach = 1.4f + Noise.Hash(i, 2, 0, 50) * 0.8f;
-            var lift = 1.1f + Noise.Hash(i, 3, 0, 50) * 0.7f;
+            var lift = 0.8f + Noise.Hash(i, 3, 0, 50) * 0.5f;
             var path = $"Chunks/Chunk{i}";
             clip.Move(path, (0, start), (0.35f, start + dir * reach * 0.5f + new Vector3(0, lift, 0)), (0.8f, start + dir * reach + new Vector3(0, lift * 0.3f, 0)), (1.2f, start + dir * reach * 1.2f + new Vector3(0, -1.4f, 0)));
             var spin = new Vector3(300 + i * 40, i * 70, 200 - i * 30);

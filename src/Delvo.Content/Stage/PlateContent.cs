@@ -27,12 +27,15 @@ public static class PlateContent
         r.RegisterTemplate(FieldManager.DepthLabelPath, DepthLabel);
     }
 
-    // Lies on the front of the plate being dug, read from the camera: "Depth" small, the number large.
+    // Lies on the front right of the plate being dug, read from the camera, clear of the front
+    // digger and of the buttons below: "Depth" small, the number large.
     private static Node DepthLabel(Node? parent)
     {
         var root = new Node("DepthText", parent);
-        root.Transform.LocalPosition = new Vector3(0, 0, -(PlateMeshes.Inner + PlateMeshes.Outer) / 2);
-        root.Transform.LocalRotation = MathX.Euler(90, 0, 0);
+        var along = MathF.PI * 0.16f;
+        var ring = (PlateMeshes.Inner + PlateMeshes.Outer) / 2;
+        root.Transform.LocalPosition = new Vector3(MathF.Sin(along) * ring, 0, -MathF.Cos(along) * ring);
+        root.Transform.LocalRotation = MathX.Euler(90, -along * 180 / MathF.PI * 0.5f, 0);
         root.Add(new WorldText { Font = Theme.ThemeAssets.Font, Size = 0.4f, Markup = true, PointSize = 22, OutlineWidth = 0.12f });
         return root;
     }

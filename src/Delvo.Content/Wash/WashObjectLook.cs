@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Graphics.Painting;
@@ -54,17 +55,10 @@ internal sealed class WashObjectLook
 
     public Texture? NormalMap { get; }
 
-    private static readonly Dictionary<string, WashObjectLook> Made = [];
-    private static readonly Lock Gate = new();
+    // Each look is made once, and different objects' looks can be made at the same time.
+    private static readonly ConcurrentDictionary<string, Lazy<WashObjectLook>> Made = [];
 
-    public static WashObjectLook Of(WashObjectKind kind)
-    {
-        lock (Gate)
-        {
-            if (!Made.TryGetValue(kind.Name, out var look)) Made[kind.Name] = look = new WashObjectLook(kind);
-            return look;
-        }
-    }
+    public static WashObjectLook Of(WashObjectKind kind) => Made.GetOrAdd(kind.Name, _ => new Lazy<WashObjectLook>(() => new WashObjectLook(kind))).Value;
 
     private Texture Bake(string name, Func<int, Color> at)
     {

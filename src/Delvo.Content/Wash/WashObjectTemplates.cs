@@ -25,7 +25,7 @@ internal static class WashObjectTemplates
             host.Resources.RegisterTemplate("Prefabs/WashObject/" + k.Name, parent => Washable(k, parent));
             host.Resources.RegisterTemplate("Prefabs/WashObjectPreview/" + k.Name, parent => Display(k, parent));
             host.Resources.Register("Textures/WashObject/" + k.Name, () => WashObjectLook.Of(k).Clean);
-            if (k.Bump != Bump.None) host.Resources.Register("NormalMaps/WashObject/" + k.Bump, () => WashObjectLook.Of(k).NormalMap!);
+            if (k.Bump != Bump.None) host.Resources.Register("NormalMaps/WashObject/" + k.NormalMap, () => WashObjectLook.Of(k).NormalMap!);
             var thumbs = ResourcesData.WashObjectThumbPath + "/";
             host.Resources.Register(thumbs + k.Thumb + "_after", () => Thumbnail.Render(WashObjectLook.Of(k).ColoredMesh, (c, _) => c, k.Thumb + "_after"));
             // Every numbered version of an object shares one dirty thumbnail, named without its number.

@@ -24,19 +24,6 @@ namespace Delvo.Game.Tests.Startup;
 /// </summary>
 public sealed class ShippedResourceTests
 {
-    /// <summary>
-    /// Made by work not yet merged: the wash objects 13 to 44 (by prefab_name; their models,
-    /// previews, textures and thumbnails).
-    /// Empty this once that work is in.
-    /// </summary>
-    private static readonly HashSet<string> NotYetMade =
-    [
-        "Hourglass", "OilLamp", "PharaohMask", "IceSkates", "SnowGlobe", "WoodenSled", "MammothTusk", "TikiMask",
-        "ParrotStatue", "JungleDrum", "ExplorerCompass", "GiantSeashell", "MessageBottle", "DragonEgg", "ObsidianAxe", "LavaLamp",
-        "IronCauldron", "StoneTablet", "GoldenGoblet", "AncientShield", "GumballMachine", "GiantCupcake", "CandyJar", "CrystalBall",
-        "Geode", "MusicBox", "MagicHarp", "SpaceHelmet", "MoonRover", "Satellite", "RayGun", "MoonRock",
-    ];
-
     [Fact]
     public void Every_resource_that_the_master_rows_name_loads_from_the_content()
     {
@@ -45,9 +32,7 @@ public sealed class ShippedResourceTests
 
         var missing = boot.Get(() => Named().Where(n => !Loads(n.Kind, n.Path)).ToList());
 
-        None(missing.Where(n => !NotYetMade.Contains(n.Row)).Select(n => $"{n.Where}: {n.Path}"), "Named in the master but not in the content");
-        // The exemptions must still be needed, or they would hide a name that goes missing again.
-        None(NotYetMade.Except(missing.Select(n => n.Row)), "Exempted but made by now");
+        None(missing.Select(n => $"{n.Where}: {n.Path}"), "Named in the master but not in the content");
     }
 
     [Fact]
@@ -102,7 +87,7 @@ public sealed class ShippedResourceTests
     private enum Kind { Template, Sprite, Texture }
 
     /// <summary>A resource that a master row names: where the name stands, what it loads as, and the row's own name.</summary>
-    private sealed record Name(string Where, Kind Kind, string Path, string Row = "");
+    private sealed record Name(string Where, Kind Kind, string Path);
 
     private static bool Loads(Kind kind, string path) => kind switch
     {
@@ -117,7 +102,7 @@ public sealed class ShippedResourceTests
     private static IEnumerable<Name> Named()
     {
         var m = DBModel.I.Game;
-        foreach (var r in m.Stage.Values) yield return new($"stage.csv id {r.Id} field_name", Kind.Template, FieldManager.FieldFolder + r.FieldName, r.FieldName);
+        foreach (var r in m.Stage.Values) yield return new($"stage.csv id {r.Id} field_name", Kind.Template, FieldManager.FieldFolder + r.FieldName);
         foreach (var r in m.StageTreasureBox.Values)
         {
             yield return new($"stage_treasure_box.csv id {r.Id} name", Kind.Template, FieldManager.TreasureFolder + r.Name);
@@ -126,15 +111,15 @@ public sealed class ShippedResourceTests
         foreach (var r in m.WashObject.Values)
         {
             var at = $"wash_object.csv id {r.Id}";
-            yield return new($"{at} prefab_name", Kind.Template, "Prefabs/WashObject/" + r.PrefabName, r.PrefabName);
-            yield return new($"{at} prefab_name", Kind.Template, ObjectPreview.PreviewPath + r.PrefabName, r.PrefabName);
-            yield return new($"{at} texture_name", Kind.Texture, "Textures/WashObject/" + r.TextureName, r.PrefabName);
-            if (r.NormalMap != "none") yield return new($"{at} normal_map", Kind.Texture, "NormalMaps/WashObject/" + r.NormalMap, r.PrefabName);
-            yield return new($"{at} bg_Id", Kind.Template, string.Format(CultureInfo.InvariantCulture, StagePresenter.BgTemplatePath, r.BgId), r.PrefabName);
+            yield return new($"{at} prefab_name", Kind.Template, "Prefabs/WashObject/" + r.PrefabName);
+            yield return new($"{at} prefab_name", Kind.Template, ObjectPreview.PreviewPath + r.PrefabName);
+            yield return new($"{at} texture_name", Kind.Texture, "Textures/WashObject/" + r.TextureName);
+            if (r.NormalMap != "none") yield return new($"{at} normal_map", Kind.Texture, "NormalMaps/WashObject/" + r.NormalMap);
+            yield return new($"{at} bg_Id", Kind.Template, string.Format(CultureInfo.InvariantCulture, StagePresenter.BgTemplatePath, r.BgId));
             // The list shows the clean picture once washed, and the grimy one, named without its number, before.
-            yield return new($"{at} thum_img_name", Kind.Sprite, $"{ResourcesData.WashObjectThumbPath}/{r.ThumImgName}_after", r.PrefabName);
+            yield return new($"{at} thum_img_name", Kind.Sprite, $"{ResourcesData.WashObjectThumbPath}/{r.ThumImgName}_after");
             var bare = WashObjectListCell.RemoveNumbers(r.ThumImgName);
-            if (bare != r.ThumImgName) yield return new($"{at} thum_img_name", Kind.Sprite, $"{ResourcesData.WashObjectThumbPath}/{bare}_before", r.PrefabName);
+            if (bare != r.ThumImgName) yield return new($"{at} thum_img_name", Kind.Sprite, $"{ResourcesData.WashObjectThumbPath}/{bare}_before");
         }
         foreach (var r in m.Skin.Values)
         {
