@@ -1,0 +1,70 @@
+namespace Delvo.Soak;
+
+/// <summary>What the command line asks of a soak: its size, its first seed and how many lanes run side by side.</summary>
+public sealed record SoakOptions(bool Brief, int Seed, int? Count, int Lanes)
+{
+    /// <summary>The size asked for, else the brief or the full one.</summary>
+    public int Size(int full, int brief) => Count ?? (Brief ? brief : full);
+}
+
+/// <summary>One thing a soak found: what went wrong and the seed that shows it again.</summary>
+public sealed record Finding(string Soak, int Seed, string What)
+{
+    public override string ToString() => $"{Soak}: {What} (repeat: scripts/soak.sh {Soak} --seed {Seed} --count 1)";
+}
+
+/// <summary>
+/// Runs the soaks asked for, prints one figure line for each and every finding with its seed, and
+/// answers 1 when anything was found. A case's seed is the first seed plus its number, so that
+/// <c>--seed</c> with <c>--count 1</c> plays exactly the case that failed.
+/// </summary>
+public static class Soaks
+{
+    public static int Run(string[] args)
+    {
+        var which = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "all";
+        var options = Parse(args);
+        Console.WriteLine($"seed {options.Seed}");
+        var findings = new List<Finding>();
+        void Soak(string name, Func<SoakOptions, List<Finding>, string> run)
+        {
+            if (which != "all" && which != name) return;
+            var figure = run(options, findings);
+            Console.WriteLine(figure);
+        }
+        Soak("kills", KillSoak.Run);
+        Soak("monkey", MonkeySoak.Run);
+        Soak("bad-files", BadFileSoak.Run);
+        if (which is not ("all" or "kills" or "monkey" or "bad-files"))
+        {
+            Console.Error.WriteLine($"Unknown soak '{which}': kills, monkey, bad-files or all.");
+            return 2;
+        }
+        foreach (var f in findings) Console.WriteLine("FINDING " + f);
+        return findings.Count == 0 ? 0 : 1;
+    }
+
+    private static SoakOptions Parse(string[] args)
+    {
+        var brief = args.Contains("--brief");
+        int? Number(string name)
+        {
+            var at = Array.IndexOf(args, name);
+            return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : null;
+        }
+        // Without a seed each run explores new ground; the printed seed repeats it.
+        var seed = Number("--seed") ?? Random.Shared.Next(1, 1_000_000);
+        return new SoakOptions(brief, seed, Number("--count"), Number("--lanes") ?? Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
+    }
+
+    /// <summary>Runs <paramref name="work"/> for the cases' seeds on <paramref name="lanes"/> threads, in order within each lane.</summary>
+    public static void Lanes(int lanes, int count, Action<int, int> work)
+    {
+        var threads = Enumerable.Range(0, lanes).Select(lane => new Thread(() =>
+        {
+            for (var i = lane; i < count; i += lanes) work(lane, i);
+        }, 256 << 20)).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+    }
+}
