@@ -24,6 +24,7 @@ public static class Soaks
     {
         var which = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "all";
         var options = Parse(args);
+        StderrCapture.Install();
         Console.WriteLine($"seed {options.Seed}");
         var findings = new List<Finding>();
         void Soak(string name, Func<SoakOptions, List<Finding>, string> run)
@@ -41,7 +42,8 @@ public static class Soaks
             return 2;
         }
         foreach (var f in findings) Console.WriteLine("FINDING " + f);
-        return findings.Count == 0 ? 0 : 1;
+        foreach (var (i, ex) in Broken) Console.WriteLine($"BROKEN case {i} (seed {options.Seed + i}): {ex}");
+        return findings.Count == 0 && Broken.Count == 0 ? 0 : 1;
     }
 
     private static SoakOptions Parse(string[] args)
@@ -57,12 +59,25 @@ public static class Soaks
         return new SoakOptions(brief, seed, Number("--count"), Number("--lanes") ?? Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
     }
 
-    /// <summary>Runs <paramref name="work"/> for the cases' seeds on <paramref name="lanes"/> threads, in order within each lane.</summary>
+    /// <summary>Cases whose soak itself failed (the game could not even be set up, say), with the case's number.</summary>
+    public static List<(int Case, Exception Error)> Broken { get; } = [];
+
+    /// <summary>
+    /// Runs <paramref name="work"/> for cases 0 to <paramref name="count"/> - 1 on <paramref name="lanes"/>
+    /// threads, in order within each lane. A case that throws is kept in <see cref="Broken"/> and its lane goes on.
+    /// </summary>
     public static void Lanes(int lanes, int count, Action<int, int> work)
     {
         var threads = Enumerable.Range(0, lanes).Select(lane => new Thread(() =>
         {
-            for (var i = lane; i < count; i += lanes) work(lane, i);
+            for (var i = lane; i < count; i += lanes)
+            {
+                try { work(lane, i); }
+                catch (Exception ex)
+                {
+                    lock (Broken) Broken.Add((i, ex));
+                }
+            }
         }, 256 << 20)).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());

@@ -166,7 +166,7 @@ public sealed class BootedGame : IDisposable
         return dir;
     }
 
-    private static void CopyAll(string from, string to)
+    internal static void CopyAll(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {

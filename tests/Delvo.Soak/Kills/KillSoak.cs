@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Tests.Startup;
@@ -60,11 +59,7 @@ public static class KillSoak
 
     private static (int Code, string Output) Life(string folder, int seed, KillMode mode)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        // Started through the dotnet host, the child needs the assembly named; through the program's own launcher it does not.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(KillSoak).Assembly.Location);
-        foreach (var a in new[] { KillChild.Role, "--dir", folder, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--mode", mode.ToString() }) start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
+        using var child = SelfProcess.Start(KillChild.Role, "--dir", folder, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--mode", mode.ToString());
         var err = child.StandardError.ReadToEndAsync();
         var output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
