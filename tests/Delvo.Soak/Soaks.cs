@@ -24,23 +24,22 @@ public static class Soaks
     {
         var which = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "all";
         var options = Parse(args);
-        StderrCapture.Install();
-        Console.WriteLine($"seed {options.Seed}");
         var findings = new List<Finding>();
-        void Soak(string name, Func<SoakOptions, List<Finding>, string> run)
-        {
-            if (which != "all" && which != name) return;
-            var figure = run(options, findings);
-            Console.WriteLine(figure);
-        }
-        Soak("kills", KillSoak.Run);
-        Soak("monkey", MonkeySoak.Run);
-        Soak("bad-files", BadFileSoak.Run);
-        if (which is not ("all" or "kills" or "monkey" or "bad-files"))
+        (string Name, Func<SoakOptions, List<Finding>, string> Run)[] soaks = [("kills", KillSoak.Run), ("monkey", MonkeySoak.Run), ("bad-files", BadFileSoak.Run)];
+        var chosen = soaks.Where(s => which == "all" || which == s.Name).ToList();
+        if (chosen.Count == 0)
         {
             Console.Error.WriteLine($"Unknown soak '{which}': kills, monkey, bad-files or all.");
             return 2;
         }
+        StderrCapture.Install();
+        Console.WriteLine($"seed {options.Seed}");
+        // The soaks run side by side, each with its own findings, and report in a fixed order.
+        var figures = new string[chosen.Count];
+        var found = chosen.Select(_ => new List<Finding>()).ToArray();
+        Lanes(chosen.Count, chosen.Count, (_, i) => figures[i] = chosen[i].Run(options, found[i]));
+        foreach (var figure in figures) Console.WriteLine(figure);
+        foreach (var f in found) findings.AddRange(f);
         foreach (var f in findings) Console.WriteLine("FINDING " + f);
         foreach (var (i, ex) in Broken) Console.WriteLine($"BROKEN case {i} (seed {options.Seed + i}): {ex}");
         return findings.Count == 0 && Broken.Count == 0 ? 0 : 1;

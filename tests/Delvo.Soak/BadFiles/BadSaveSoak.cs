@@ -18,6 +18,7 @@ public sealed class BadSaveSoak : IDisposable
     public static readonly string[] Kinds = ["cut-short", "overwritten", "locked", "full-disk"];
     private const string Unreadable = "could not be read";
     private const string InUse = "is in use by another program";
+    private const string DiskFull = "is full";
 
     private readonly string _template;
     private readonly StoredState _played;
@@ -129,8 +130,9 @@ public sealed class BadSaveSoak : IDisposable
         string? finding;
         using (var boot = BootedGame.Open(folder, new BootSetup { RealStage = true }))
         {
-            var seen = Start(boot, Unreadable);
+            var seen = Start(boot, DiskFull);
             if (seen.StartsWith("broke", StringComparison.Ordinal)) return "full-disk: " + seen;
+            if (beforeStart && seen != DiskFull) return $"full-disk: a start on a full disk showed {seen} rather than the message that the disk is full";
             if (!beforeStart) disk.Fill();
             finding = PlayFull(boot, disk, beforeStart ? "full before the start" : "full during play");
         }
