@@ -47,14 +47,14 @@ public static class KillSoak
 
         int Count(string kind) => findings.Count(f => f.Soak == "kills" && f.What.Contains(kind, StringComparison.Ordinal));
         return $"kills {count} lost_beyond_plate {Count("lost")} paid_twice {Count("paid_twice")} stuck {Count("stuck") + Count("ended with") + Count("error")}"
-            + $" (moment {byMode[0]} save {byMode[1]} clear {byMode[2]} master {byMode[3]}; cut inside a transaction {inside})";
+            + $" (moment {byMode[0]} save {byMode[1]} clear {byMode[2]} master {byMode[3]} prize {byMode[4]}; cut inside a transaction {inside})";
     }
 
-    /// <summary>Half at a random moment; the other half shared between a save, a clear and a master update.</summary>
+    /// <summary>Half at a random moment; the other half shared between a save, a clear, a master update and a battle's prize.</summary>
     public static KillMode PickMode(int seed)
     {
-        var r = new Random(seed).Next(6);
-        return r < 3 ? KillMode.Moment : (KillMode)(r - 2);
+        var r = new Random(seed).Next(8);
+        return r < 4 ? KillMode.Moment : (KillMode)(r - 3);
     }
 
     private static (int Code, string Output) Life(string folder, int seed, KillMode mode)

@@ -5,7 +5,7 @@ namespace Delvo.Soak;
 /// <summary>
 /// The notes a killed game leaves for the next start, beside its save: the last state read back
 /// from the save file, the last depth held in memory at a turn's end, the payments the file is
-/// known to hold, and the wall clock. A process killed mid-line leaves a torn last line, which is
+/// known to hold, a side scene's prize under way, and the wall clock. A process killed mid-line leaves a torn last line, which is
 /// skipped. Appends reach the file before the next line of play, so a kill loses none.
 /// </summary>
 public sealed class Ledger
@@ -22,6 +22,12 @@ public sealed class Ledger
 
     public HashSet<string> Paid { get; } = [];
 
+    /// <summary>
+    /// The prize of a side scene under way ("quest:stage.level" or "wash:object.lap") and the money
+    /// the file held as it began; nothing while the stage is played.
+    /// </summary>
+    public (string Prize, double Money)? Side { get; private set; }
+
     public DateTimeOffset? LastWall { get; private set; }
 
     public int Runs { get; private set; }
@@ -36,8 +42,14 @@ public sealed class Ledger
             if (f.Length < 2 || f[^1] != ".") continue;
             switch (f[0])
             {
-                case "stored" when f.Length == 6:
-                    ledger.LastStored = new StoredState(I(f[1]), I(f[2]), double.Parse(f[3], CultureInfo.InvariantCulture), I(f[4]));
+                case "stored" when f.Length == 8:
+                    ledger.LastStored = new StoredState(I(f[1]), I(f[2]), double.Parse(f[3], CultureInfo.InvariantCulture), I(f[4]), f[5], f[6]);
+                    break;
+                case "side" when f.Length == 4:
+                    ledger.Side = (f[1], double.Parse(f[2], CultureInfo.InvariantCulture));
+                    break;
+                case "back" when f.Length == 2:
+                    ledger.Side = null;
                     break;
                 case "held" when f.Length == 4:
                     ledger.LastHeld = (I(f[1]), I(f[2]));
@@ -60,7 +72,19 @@ public sealed class Ledger
     {
         if (s == LastStored) return;
         LastStored = s;
-        Append(FormattableString.Invariant($"stored {s.Lap} {s.Depth} {s.Money:R} {s.LoginReceipts}"));
+        Append(FormattableString.Invariant($"stored {s.Lap} {s.Depth} {s.Money:R} {s.LoginReceipts} {s.Quests} {s.Washed}"));
+    }
+
+    public void SideBegins(string prize, double money)
+    {
+        Side = (prize, money);
+        Append(FormattableString.Invariant($"side {prize} {money:R}"));
+    }
+
+    public void SideEnds()
+    {
+        Side = null;
+        Append("back");
     }
 
     public void Held(int lap, int depth)
