@@ -140,6 +140,7 @@ public sealed class MasterDownloadTests : IDisposable
         { "game", "cell of the wrong type" },
         { "game", "row shorter than its header" },
         { "game", "repeated id" },
+        { "game", "a number beyond a float" },
     };
 
     [Theory]
@@ -231,6 +232,7 @@ public sealed class MasterDownloadTests : IDisposable
             "cell of the wrong type" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1,\"strong\"]]"), s.Byte)),
             "row shorter than its header" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1]]"), s.Byte)),
             "repeated id" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\"],[],[1,1],[1,2]]"), s.Byte)),
+            "a number beyond a float" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1,1e39]]"), s.Byte)),
             _ => throw new ArgumentException(answer),
         };
     }
