@@ -64,6 +64,8 @@ public sealed partial class DBModel
             if (gameUrl is null) return Fail($"the released app version '{versions.GetReleasedMasterEntity()?.AppVersion}' can not name a file");
             var (gameJson, gameWhy) = await Download(gameUrl, token);
             if (gameJson is not { } gj) return Fail(gameWhy);
+            // A table left out would keep no rows at a first start and be stored empty: every table must come.
+            if (GameTables.FirstOrDefault(t => !gj.TryGetProperty(t.TableName, out _)) is { } missing) return Fail($"{missing.TableName}: the game master lacks the table");
             try { TableGroup.CacheFromJson(GameTables, gj); }
             catch (MasterDataException ex) { return Fail(ex.Message); }
         }
