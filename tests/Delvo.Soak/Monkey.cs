@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Ads.House;
+using Delvo.Game.Tests.StageScene;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Input;
 using Delvo.Platform.Ui;
@@ -128,8 +129,8 @@ public sealed class Hands(BootedGame boot, Random random)
 }
 
 /// <summary>
-/// A player who wants the stage again: answers and closes whatever stands in the way, takes the
-/// way back out of a side scene, and waits for the crew to dig on its own.
+/// A player who wants the stage again: takes the way back out of a side scene, closes whatever
+/// stands in the way, and on the stage plays as the steady player does until the crew digs.
 /// </summary>
 public sealed partial class WayBack(BootedGame boot)
 {
@@ -139,18 +140,32 @@ public sealed partial class WayBack(BootedGame boot)
     /// <summary>Nothing when the crew digs within five minutes of trying, else what was on the screen.</summary>
     public string? Find()
     {
+        var steady = new SteadyPlayer(boot);
         double? start = null;
+        var restarted = false;
         for (var t = 0; t < 5 * 60 * 4; t++)
         {
             var digging = boot.Get(() => boot.ActiveScene == GlobalSceneName.InGame && Game.Stage.Game.I?.Model is { } m && m.Propellers.Count > 0
                 ? ProgressService.I.CumulativeStageNumber * 1e6 + m.CurrentDepth.CurrentValue : (double?)null);
             if (digging is { } d && start is { } s && d > s) return null;
-            start ??= digging;
-            if (digging is null) start = null;
-            if (!Press()) boot.Game.Seconds(0.25);
+            start = digging is null ? null : start ?? digging;
+            // A start that hangs (an ad service that never reports itself ready waits for ever, as
+            // start-up does by design) is what a player closes and opens again, once.
+            if (!restarted && t == 60 * 4 && boot.ActiveScene == GlobalSceneName.Loading)
+            {
+                restarted = true;
+                boot.Restart();
+                continue;
+            }
+            if (boot.ActiveScene == GlobalSceneName.InGame) steady.Turn();
+            else if (!Press()) boot.Game.Seconds(0.25);
         }
-        return $"no digging crew in {boot.ActiveScene} after five minutes.{boot.Game.Showing()}";
+        return $"no digging crew in {boot.ActiveScene} after five minutes{(restarted ? " and a restart" : "")}.{boot.Game.Showing()} Time scale {boot.Host.Clock.TimeScale}, paused {boot.Host.IsPaused}, stage {Stage()}. Ads: {boot.Ads.Status().Replace('\n', ' ')}";
     }
+
+    private string Stage() => boot.Get(() => Game.Stage.Game.I?.Model is { } m
+        ? $"paused {m.IsPause.CurrentValue}, stamina {m.CurrentStamina.Value}/{m.MaxStamina.Value}, depth {m.CurrentDepth.CurrentValue}, {m.Propellers.Count} engines, power {m.PrevPower}"
+        : "none");
 
     private bool Press()
     {

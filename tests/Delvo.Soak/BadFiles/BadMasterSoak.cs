@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Persistence;
@@ -25,7 +26,7 @@ public sealed class BadMasterSoak
 {
     private const string VersionSuffix = "/version.json.encrypted.zip";
     private const string GameSuffix = "_and_game.json.encrypted.zip";
-    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     private readonly BootedGame _boot;
     private readonly DamagingWeb _web;
