@@ -10,8 +10,8 @@ using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Persistence.Tables;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Analytics;
-using Delvo.Game.Tests.Startup;
 using Delvo.Game.Tests.StageScene;
+using Delvo.Game.Tests.Startup;
 
 namespace Delvo.Soak;
 

@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.SaveData;
 using Delvo.Game.Persistence.Sqlite;
-using Delvo.Game.Tests.Startup;
 using Delvo.Game.Tests.StageScene;
+using Delvo.Game.Tests.Startup;
 
 namespace Delvo.Soak;
 

@@ -1,19 +1,19 @@
 using System.Globalization;
-using Delvo.Game.Framework.Settings;
 using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.Settings;
 using Delvo.Game.MergeGame;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Quests;
 using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Game.Stage;
-using Delvo.Game.Tests.Startup;
 using Delvo.Game.Tests.MergeGame;
 using Delvo.Game.Tests.StageScene;
+using Delvo.Game.Tests.Startup;
 using Delvo.Game.Tests.Wash;
 using Delvo.Game.Wash;
-using Delvo.Platform.Ui;
 using Delvo.Platform.Scenes;
+using Delvo.Platform.Ui;
 
 namespace Delvo.Soak;
 

@@ -30,7 +30,8 @@ public sealed class SelfKill(Random random)
         {
             Thread.Sleep(ms);
             Now();
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         thread.Start();
     }
 
