@@ -26,6 +26,14 @@ status=${PIPESTATUS[0]}
 passed=$(grep -Eo 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -Eo 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 rm -f "$log"
+
+echo "== soak (brief)"
+# A fixed seed, so that a red run is the code's doing and not the draw's; scripts/soak.sh explores.
+soak=0
+SOAK_BUILT=Debug bash scripts/soak.sh --brief --seed 1 || soak=1
+passed=$((passed + 1 - soak))
+failed=$((failed + soak))
+
 echo "$passed passed, $failed failed"
 if [ "$passed" -eq 0 ]; then
   echo "No test ran." >&2

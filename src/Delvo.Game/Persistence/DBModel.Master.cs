@@ -2,6 +2,7 @@ using System.Text.Json;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Util;
 using Delvo.Game.Persistence.Master;
+using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Persistence.Tables;
 using Delvo.Game.Services;
 
@@ -19,6 +20,7 @@ public sealed partial class DBModel
     /// </summary>
     public async Task<bool> LoadMasterData(string env, Action? onFailed, CancellationToken token = default)
     {
+        FullDiskStoppedMasterLoad = false;
         var versions = new VersionService(this);
         var versionSnapshot = TableGroup.Snapshot(Version.Tables);
         object?[]? gameSnapshot = null;
@@ -62,6 +64,8 @@ public sealed partial class DBModel
             if (gameUrl is null) return Fail($"the released app version '{versions.GetReleasedMasterEntity()?.AppVersion}' can not name a file");
             var (gameJson, gameWhy) = await Download(gameUrl, token);
             if (gameJson is not { } gj) return Fail(gameWhy);
+            // A table left out would keep no rows at a first start and be stored empty: every table must come.
+            if (GameTables.FirstOrDefault(t => !gj.TryGetProperty(t.TableName, out _)) is { } missing) return Fail($"{missing.TableName}: the game master lacks the table");
             try { TableGroup.CacheFromJson(GameTables, gj); }
             catch (MasterDataException ex) { return Fail(ex.Message); }
         }
@@ -77,11 +81,18 @@ public sealed partial class DBModel
                 stored &= record.Save();
             }
             versions.RefreshAppVersion();
-            if (!(stored & batch.Commit())) return Fail($"the tables could not be stored ({Sql.LastError})");
+            if (!(stored & batch.Commit()))
+            {
+                FullDiskStoppedMasterLoad = SQLiteHelper.Classify(Sql.LastCode) == DatabaseHealth.Full;
+                return Fail($"the tables could not be stored ({Sql.LastError})");
+            }
         }
         IsCompleteLoadMasterData = true;
         return true;
     }
+
+    /// <summary>The last master load came whole but could not be stored, for the disk is full: no network is to blame.</summary>
+    public bool FullDiskStoppedMasterLoad { get; private set; }
 
     /// <summary>
     /// The address of one master file, or nothing when the environment or the released app version

@@ -61,7 +61,7 @@ public sealed partial class DBModel(VersionMasterModel version, IReadOnlyList<IT
         if (!created || !TableGroup.CacheFromDB(PlayerTables))
         {
             Console.Error.WriteLine($"The player tables could not be prepared ({Sql.LastError}).");
-            return DatabaseHealth.Failed;
+            return SQLiteHelper.Classify(Sql.LastCode) == DatabaseHealth.Full ? DatabaseHealth.Full : DatabaseHealth.Failed;
         }
         IsInitialize = true;
         return DatabaseHealth.Ok;

@@ -41,7 +41,7 @@ public sealed partial class LoadingPresenter
         yield return Wait.Until(() => isOk);
     }
 
-    /// <summary>The save file could not be read: start-up stops here, and the file is not touched, so nothing of the player's is lost.</summary>
+    /// <summary>The save file could not be read, or its disk is full: start-up stops here, and the file is not touched, so nothing of the player's is lost.</summary>
     private IEnumerator ShowUnreadableSavePopup(DatabaseHealth health)
     {
         var popup = Create<CommonPopup>(Popup.Common);
@@ -55,6 +55,7 @@ public sealed partial class LoadingPresenter
     {
         DatabaseHealth.Locked => $"The save file {file} is in use by another program. It was left untouched.",
         DatabaseHealth.NoKey => $"The key of the save file {file} is missing. The save file was left untouched.",
+        DatabaseHealth.Full => $"The disk that holds the save file {file} is full. The save file was left untouched: make room on the disk and start again.",
         _ => $"The save file {file} could not be read. It was left untouched.",
     };
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Delvo.Game.Framework.Constants;
+using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Ads;
@@ -51,7 +52,7 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
 
         var failedCB = () =>
         {
-            StartRoutine(ShowOfflinePopup());
+            StartRoutine(DBModel.I.FullDiskStoppedMasterLoad ? ShowUnreadableSavePopup(DatabaseHealth.Full) : ShowOfflinePopup());
             StopAllRoutines();
         };
         StartRoutine(CreepDuringRemoteConfig(manager));

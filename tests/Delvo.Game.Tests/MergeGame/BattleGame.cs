@@ -32,6 +32,9 @@ public sealed class BattleGame : IDisposable
         return new BattleGame(boot);
     }
 
+    /// <summary>The hands on the battles of a game that is already running.</summary>
+    public static BattleGame On(BootedGame boot) => new(boot);
+
     public MergeGameVM Root => Game.Host.Scenes.FindFirst<MergeGameVM>() ?? throw new InvalidOperationException("No battle is running.");
 
     public MergeGameModel Model => Root.Model ?? throw new InvalidOperationException("The battle has not started.");

@@ -141,6 +141,8 @@ public sealed class MasterDownloadTests : IDisposable
         { "game", "cell of the wrong type" },
         { "game", "row shorter than its header" },
         { "game", "repeated id" },
+        { "game", "a number beyond a float" },
+        { "game", "a table left out" },
     };
 
     [Theory]
@@ -232,14 +234,18 @@ public sealed class MasterDownloadTests : IDisposable
             "cell of the wrong type" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1,\"strong\"]]"), s.Byte)),
             "row shorter than its header" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1]]"), s.Byte)),
             "repeated id" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\"],[],[1,1],[1,2]]"), s.Byte)),
+            "a number beyond a float" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1,1e39]]"), s.Byte)),
+            "a table left out" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", null), s.Byte)),
             _ => throw new ArgumentException(answer),
         };
     }
 
-    private static string Replace(string json, string table, string array)
+    /// <summary>The master with one table's array replaced, or the table taken out when <paramref name="array"/> is null.</summary>
+    private static string Replace(string json, string table, string? array)
     {
         var master = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, JsonElement>>>(json)!;
-        master["gameMaster"][table] = JsonDocument.Parse(array).RootElement;
+        if (array is null) master["gameMaster"].Remove(table);
+        else master["gameMaster"][table] = JsonDocument.Parse(array).RootElement;
         return JsonSerializer.Serialize(master);
     }
 

@@ -35,6 +35,12 @@ public sealed record BootSetup
 
     /// <summary>Stands in for the content server; absent, the packed files beside the program answer.</summary>
     public IWebClient? Web { get; init; }
+
+    /// <summary>The wall clock at the start; absent, the test host's own start.</summary>
+    public DateTimeOffset? Now { get; init; }
+
+    /// <summary>The seed of the run's chance.</summary>
+    public int Seed { get; init; } = 1;
 }
 
 /// <summary>
@@ -50,19 +56,27 @@ public sealed class BootedGame : IDisposable
 
     private static readonly Lazy<string> Packed = new(PackShippedMaster);
     private readonly string _folder;
+    private readonly bool _keepsFolder;
 
-    private BootedGame(BootSetup setup, Action<string>? beforeStart)
+    private BootedGame(BootSetup setup, Action<string>? beforeStart, string? folder)
     {
         Setup = setup;
-        _folder = Directory.CreateTempSubdirectory("delvo-boot-").FullName;
-        CopyAll(Packed.Value, _folder);
+        _keepsFolder = folder is not null;
+        _folder = folder ?? Directory.CreateTempSubdirectory("delvo-boot-").FullName;
+        if (folder is null) CopyAll(Packed.Value, _folder);
         beforeStart?.Invoke(_folder);
         // With a trailing separator, as the program's own folder comes.
-        Game = TestGame.Start(Install, GlobalSceneName.Loading, dataDirectory: _folder + Path.DirectorySeparatorChar);
+        Game = TestGame.Start(Install, GlobalSceneName.Loading, setup.Seed, dataDirectory: _folder + Path.DirectorySeparatorChar);
     }
 
     /// <param name="beforeStart">Runs on the data folder before the game starts (to leave a file there, say).</param>
-    public static BootedGame Start(BootSetup? setup = null, Action<string>? beforeStart = null) => new(setup ?? new BootSetup(), beforeStart);
+    public static BootedGame Start(BootSetup? setup = null, Action<string>? beforeStart = null) => new(setup ?? new BootSetup(), beforeStart, null);
+
+    /// <summary>Starts on a folder that outlives the game (one made by <see cref="Prepare"/>); disposing leaves it in place.</summary>
+    public static BootedGame Open(string folder, BootSetup? setup = null, Action<string>? beforeStart = null) => new(setup ?? new BootSetup(), beforeStart, folder);
+
+    /// <summary>Puts the shipped master data, packed, into a new data folder that the caller keeps.</summary>
+    public static void Prepare(string folder) => CopyAll(Packed.Value, folder);
 
     /// <summary>The data folder, which also holds the files beside the program.</summary>
     public string Folder => _folder;
@@ -126,6 +140,12 @@ public sealed class BootedGame : IDisposable
     {
         if (Setup.Zone is { } zone) ((ManualWallClock)host.WallClock).LocalZone = TimeZoneInfo.FindSystemTimeZoneById(zone);
         else ((ManualWallClock)host.WallClock).LocalZone = TimeZoneInfo.Utc;
+        // Only the first start is set; a restart finds the clock where the last run left it.
+        if (Setup.Now is { } now)
+        {
+            ((ManualWallClock)host.WallClock).UtcNow = now;
+            Setup = Setup with { Now = null };
+        }
         GameSettings.Use(host, Setup.Settings);
         Outside = LocalServices.Register(host, Setup.Services);
         if (Setup.Web is { } web) host.Services.Register(web);
@@ -146,7 +166,7 @@ public sealed class BootedGame : IDisposable
         return dir;
     }
 
-    private static void CopyAll(string from, string to)
+    internal static void CopyAll(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
@@ -166,6 +186,7 @@ public sealed class BootedGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
+        if (_keepsFolder) return;
         try { Directory.Delete(_folder, true); }
         catch (IOException) { }
     }

@@ -154,6 +154,25 @@ public sealed class StartupStoryTests
         Assert.Equal(before, File.ReadAllBytes(file));
     }
 
+    [Fact]
+    public void A_start_on_a_full_disk_says_the_disk_is_full_rather_than_blaming_the_network_and_leaves_the_save_as_it_was()
+    {
+        using var disk = TinyDisk.Mount();
+        Assert.SkipWhen(disk is null, "No small file system can be mounted here.");
+        BootedGame.Prepare(disk.Path);
+        using (var first = BootedGame.Open(disk.Path)) first.PlayUntilStage();
+        var file = Path.Combine(disk.Path, Define.DB_NAME);
+        var before = File.ReadAllBytes(file);
+        disk.Fill();
+
+        using var boot = BootedGame.Open(disk.Path);
+        boot.PlayUntilPopup("is full");
+
+        Assert.False(boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord));
+        Assert.True(boot.Game.Shows(Path.GetFileName(file)));
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
+
     private static long ZKTimeUtilNow() => Delvo.Game.Framework.Time.ZKTimeUtil.GetNow();
 
     /// <summary>The packed files beside the program, with a list of what was asked for.</summary>

@@ -41,6 +41,9 @@ public enum DatabaseHealth
     /// <summary>The file is damaged, is no database, or is under another key.</summary>
     Unreadable,
 
+    /// <summary>The disk that holds the file has no room for its next write.</summary>
+    Full,
+
     /// <summary>The file could not be opened or read for another reason (a folder that cannot be written, say).</summary>
     Failed,
 }

@@ -94,10 +94,12 @@ public sealed partial class SQLiteHelper
         finally { Close(); }
     }
 
-    private static DatabaseHealth Classify(int rc) => (rc & 0xFF) switch
+    /// <summary>What an engine code says about the file; any code but these few is a plain failure.</summary>
+    public static DatabaseHealth Classify(int rc) => (rc & 0xFF) switch
     {
         raw.SQLITE_BUSY or raw.SQLITE_LOCKED => DatabaseHealth.Locked,
         raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT => DatabaseHealth.Unreadable,
+        raw.SQLITE_FULL => DatabaseHealth.Full,
         _ => DatabaseHealth.Failed,
     };
 }

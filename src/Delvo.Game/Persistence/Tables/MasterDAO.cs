@@ -73,7 +73,10 @@ public abstract class MasterDAO<T>(string tableName) : BaseDAO<T>(tableName), IM
             try
             {
                 var cell = positions[c] < 0 ? column.DefaultText : Cell(row[positions[c]]);
-                result[column.Name] = column.Convert(cell);
+                var value = column.Convert(cell);
+                // A number beyond what a float holds reads as infinity, and no rule can work with that.
+                if (value is float f && !float.IsFinite(f)) throw new OverflowException($"{cell} is beyond a float");
+                result[column.Name] = value;
             }
             catch (Exception ex) when (ex is FormatException or OverflowException)
             {

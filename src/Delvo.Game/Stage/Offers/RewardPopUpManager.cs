@@ -27,6 +27,9 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
 {
     private readonly HashSet<IRewardPopUpManagee> _instantiatedPopups = [];
 
+    // A long offer tells of its end only through what it is given; pushed aside by a newer offer it must still tell.
+    private readonly Dictionary<IRewardPopUpManagee, Action> _onPushedAside = [];
+
     protected override void OnCreated()
     {
         IsDontDestroy = false;
@@ -67,10 +70,12 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
         var popup = jetBoostRewardPopUp.Instantiate(Node).Get<JetBoostRewardPopUp>() ?? throw new InvalidOperationException("The long-offer template has no popup.");
         _instantiatedPopups.Add(popup);
         var canShowAd = true;
+        if (onHide is not null) _onPushedAside[popup] = onHide;
         popup.OnClickClaim.Where(_ => popup.IsActive).Subscribe(_ =>
         {
             popup.Hide(false);
             _instantiatedPopups.Remove(popup);
+            _onPushedAside.Remove(popup);
             onClaim?.Invoke();
             onHide?.Invoke();
         }).AddTo(popup);
@@ -82,6 +87,7 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
             {
                 popup.Hide(false);
                 _instantiatedPopups.Remove(popup);
+                _onPushedAside.Remove(popup);
                 AnalyticsService.I.SendPopupRewardEvent(Lap, rewardType);
                 onClaimWithAd?.Invoke();
                 onHide?.Invoke();
@@ -98,5 +104,8 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
             if (popup.IsActive) popup.Hide(skipMotion);
         }
         _instantiatedPopups.Clear();
+        var told = _onPushedAside.Values.ToList();
+        _onPushedAside.Clear();
+        foreach (var onHide in told) onHide();
     }
 }

@@ -1,0 +1,33 @@
+using Delvo.Game.Services.Rewards;
+using Delvo.Game.Stage;
+using Delvo.Game.Stage.Offers;
+using Delvo.Game.Tests.Startup;
+
+namespace Delvo.Game.Tests.StageScene;
+
+/// <summary>The stage's offers over one another.</summary>
+public sealed class OfferTests
+{
+    [Fact]
+    public void A_long_offer_pushed_aside_by_a_newer_offer_still_lets_the_stage_that_paused_for_it_go_on()
+    {
+        using var boot = BootedGame.Start(new BootSetup { RealStage = true });
+        boot.PlayUntilStage();
+        boot.Game.Seconds(1);
+        var model = boot.Get(() => Game.Stage.Game.I!.Model);
+        var offers = boot.Get(() => RewardPopUpManager.I!);
+
+        boot.Do(() =>
+        {
+            model.SetPause(true);
+            offers.ShowJetBoost("LONG AUTO TAP", RewardType.LongAutoTap, null, null, () => model.SetPause(false), false);
+        });
+        boot.Game.Seconds(1);
+        boot.Do(() => offers.Show("LEVEL 2 ENGINE", RewardType.MoreEngineLevel2, null, null, false, model.Data.StageNumber, model.ShipLevel.Value));
+        boot.Game.Seconds(1);
+
+        Assert.True(boot.Game.Shows("LEVEL 2 ENGINE"));
+        Assert.False(boot.Game.Shows("LONG AUTO TAP"));
+        Assert.False(boot.Get(() => model.IsPause.CurrentValue), "the stage goes on once the long offer is gone");
+    }
+}

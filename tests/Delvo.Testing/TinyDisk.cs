@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Delvo.Testing;
+
+/// <summary>A small memory-backed file system that can be filled to the last byte; nothing where mounting is not allowed.</summary>
+public sealed class TinyDisk : IDisposable
+{
+    private TinyDisk(string path) => Path = path;
+
+    public string Path { get; }
+
+    private string Filler => System.IO.Path.Combine(Path, "filler");
+
+    public static TinyDisk? Mount()
+    {
+        var path = Directory.CreateTempSubdirectory("delvo-full-").FullName;
+        if (Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", path) == 0) return new TinyDisk(path);
+        Directory.Delete(path);
+        return null;
+    }
+
+    /// <summary>Writes until the disk has no byte left.</summary>
+    public void Fill()
+    {
+        using var stream = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, 1);
+        var chunk = new byte[4096];
+        try
+        {
+            while (true) stream.Write(chunk);
+        }
+        catch (IOException) { }
+        // The last bytes go one at a time, so that not even a part of a page is left.
+        try
+        {
+            while (true) stream.WriteByte(0);
+        }
+        catch (IOException) { }
+    }
+
+    public void Empty() => File.Delete(Filler);
+
+    public void Dispose()
+    {
+        Run("umount", "-l", Path);
+        try { Directory.Delete(Path, true); }
+        catch (IOException) { }
+    }
+
+    private static int Run(string program, params string[] args)
+    {
+        try
+        {
+            var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in args) start.ArgumentList.Add(a);
+            using var p = Process.Start(start)!;
+            p.WaitForExit();
+            return p.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return -1;
+        }
+    }
+}
