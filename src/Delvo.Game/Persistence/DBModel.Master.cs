@@ -68,6 +68,8 @@ public sealed partial class DBModel
             if (GameTables.FirstOrDefault(t => !gj.TryGetProperty(t.TableName, out _)) is { } missing) return Fail($"{missing.TableName}: the game master lacks the table");
             try { TableGroup.CacheFromJson(GameTables, gj); }
             catch (MasterDataException ex) { return Fail(ex.Message); }
+            // A root made for a test carries tables of its own and no game model.
+            if ((GameMasterModel.EmptyFault(GameTables) ?? (Game is { } game ? game.StageFault() : null)) is { } fault) return Fail(fault);
         }
 
         recorded = (record.OldAppVersion, record.GameVersion, record.EnableReview);

@@ -138,4 +138,25 @@ public sealed class GameMasterModel
 
     /// <summary>Every table, in the order in which they are loaded, converted and written.</summary>
     public IReadOnlyList<ITable> Tables { get; }
+
+    /// <summary>The tables without whose rows no stage can start.</summary>
+    public static readonly IReadOnlySet<string> Needed = new HashSet<string> { "stage", "plate", "ship", "ship_skin", "speed", "income", "propeller", "reward", "parameter" };
+
+    /// <summary>
+    /// Why downloaded tables could not carry a stage, or null: each needed table among them must
+    /// have rows. A master that reads well but fails this would stop every start.
+    /// </summary>
+    public static string? EmptyFault(IReadOnlyList<ITable> tables) =>
+        tables.FirstOrDefault(t => t.Count == 0 && Needed.Contains(t.TableName)) is { } empty ? $"{empty.TableName}: the game master has no rows" : null;
+
+    /// <summary>Why these stages could not be played, or null: every stage is numbered from 1 and has plates of its own.</summary>
+    public string? StageFault()
+    {
+        foreach (var stage in Stage.Values)
+        {
+            if (stage.Id < 1 || stage.StageNumber < 1) return $"stage id {stage.Id}: a stage is numbered from 1";
+            if (!Plate.Values.Any(p => p.StageNumber == stage.StageNumber)) return $"stage id {stage.Id}: the stage has no plates";
+        }
+        return null;
+    }
 }

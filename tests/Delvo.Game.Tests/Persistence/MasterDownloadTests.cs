@@ -143,6 +143,7 @@ public sealed class MasterDownloadTests : IDisposable
         { "game", "repeated id" },
         { "game", "a number beyond a float" },
         { "game", "a table left out" },
+        { "game", "a table emptied" },
     };
 
     [Theory]
@@ -236,6 +237,7 @@ public sealed class MasterDownloadTests : IDisposable
             "repeated id" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\"],[],[1,1],[1,2]]"), s.Byte)),
             "a number beyond a float" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1,1e39]]"), s.Byte)),
             "a table left out" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", null), s.Byte)),
+            "a table emptied" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "reward", "[[\"id\"],[]]"), s.Byte)),
             _ => throw new ArgumentException(answer),
         };
     }
