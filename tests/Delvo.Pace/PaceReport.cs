@@ -17,9 +17,20 @@ public static class PaceReport
         var c = line.Split('\t');
         return new StageRow(I(c[1]), I(c[2]), c[3])
         {
-            Seconds = D(c[4]), ShipUpgrades = I(c[5]), Purchases = I(c[6]), Finds = I(c[7]), Rewards = I(c[8]), Merges = I(c[9]),
-            LongestGap = D(c[10]), MoneyAtClear = float.Parse(c[11], Inv), FirstPurchase = D(c[12]), FirstMerge = D(c[13]), FirstFind = D(c[14]),
-            Cleared = c[15] == "1", PeakMoney = float.Parse(c[16], Inv), SwingAtPeak = float.Parse(c[17], Inv),
+            Seconds = D(c[4]),
+            ShipUpgrades = I(c[5]),
+            Purchases = I(c[6]),
+            Finds = I(c[7]),
+            Rewards = I(c[8]),
+            Merges = I(c[9]),
+            LongestGap = D(c[10]),
+            MoneyAtClear = float.Parse(c[11], Inv),
+            FirstPurchase = D(c[12]),
+            FirstMerge = D(c[13]),
+            FirstFind = D(c[14]),
+            Cleared = c[15] == "1",
+            PeakMoney = float.Parse(c[16], Inv),
+            SwingAtPeak = float.Parse(c[17], Inv),
         };
     }
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Delvo.Game.Tests.Startup;
 using Delvo.Game.Tests.StageScene;
+using Delvo.Game.Tests.Startup;
 using Delvo.Pace;
 
 // play PLAYER [--stages N] [--laps N]: one player from a fresh install, a line per stage on stdout.

@@ -1,7 +1,7 @@
 using Delvo.Game.Services;
 using Delvo.Game.Stage;
-using Delvo.Game.Tests.Startup;
 using Delvo.Game.Tests.StageScene;
+using Delvo.Game.Tests.Startup;
 
 namespace Delvo.Pace;
 
@@ -97,8 +97,11 @@ public sealed class StageRun(BootedGame boot, SteadyPlayer player, string name)
         _row.MoneyAtClear = boot.Get(() => Game.Stage.Game.I!.Model.Money.Value);
     }
 
+    private static readonly bool Trace = Environment.GetEnvironmentVariable("PACE_TRACE") is not null;
+
     private void OnDid(PlayerAction action, string what)
     {
+        if (Trace) Console.Error.WriteLine($"{_row.Lap} {Elapsed:0.0} {action} {what} {boot.Get(() => (Game.Stage.Game.I?.Model.AutoTapReward.ExpiredTime.Value, boot.Host.Clock.Time, boot.Host.Clock.TimeScale, Game.Stage.Game.I?.Model.IsPause.CurrentValue))}");
         switch (action)
         {
             case PlayerAction.Buy:

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Delvo.Game.Stage.Display;
 using Delvo.Content.Theme;
+using Delvo.Game.Stage.Display;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Ui;
 using Delvo.Testing;
@@ -83,7 +83,7 @@ public sealed class SteadyPlayer(BootedGame boot)
         if (side is not null)
         {
             Game.Click(side.Node.GetInChildren<UiButton>()!);
-            Did?.Invoke(PlayerAction.Video, side.Node.Name);
+            Did?.Invoke(PlayerAction.Video, side.Node.Parent?.Name ?? side.Node.Name);
             return true;
         }
         var jet = Game.All<BoostButtonView>().Select(v => v.Node.GetInChildren<UiButton>()).FirstOrDefault(b => b is { IsInteractable: true } && Reachable(b));
