@@ -42,6 +42,7 @@ public sealed class StageRun(BootedGame boot, SteadyPlayer player, string name)
         var merges = boot.Get(() => model.MergeCount.Value);
         var finds = Finds(lap);
         player.Did += OnDid;
+        if (Trace) boot.Do(() => R3.ObservableSubscribeExtensions.Subscribe(model.IsPause, p => Console.Error.WriteLine($"{_row.Lap} {Elapsed:0.0} pause {p} {(Environment.GetEnvironmentVariable("PACE_STACK") is null ? "" : Environment.StackTrace)}")));
         try
         {
             while (Now - _start < limitSeconds)
@@ -52,7 +53,11 @@ public sealed class StageRun(BootedGame boot, SteadyPlayer player, string name)
                     _row.Cleared = true;
                     break;
                 }
-                if (boot.Get(() => Game.Stage.Game.I?.Model) != model) continue;
+                if (boot.Get(() => Game.Stage.Game.I?.Model) != model)
+                {
+                    if (Trace && TraceDue(60)) Console.Error.WriteLine($"{_row.Lap} {Elapsed:0.0} away in {boot.ActiveScene}:{boot.Game.Showing()}");
+                    continue;
+                }
                 var (s, m, money) = boot.Get(() => (model.ShipLevel.Value, model.MergeCount.Value, model.Money.Value));
                 if (s > ship) _row.ShipUpgrades += s - ship;
                 ship = s;
@@ -76,6 +81,7 @@ public sealed class StageRun(BootedGame boot, SteadyPlayer player, string name)
                     _row.SwingAtPeak = boot.Get(() => SmallestSwing(model));
                 }
                 _row.MoneyAtClear = money;
+                if (Trace && TraceDue(10)) Console.Error.WriteLine($"{_row.Lap} {Elapsed:0.0} state {boot.Get(() => $"money {model.Money.Value:0} ship {model.ShipLevel.Value} speed {model.SpeedLevel.Value} income {model.IncomeLevel.Value} crew {string.Join(",", model.Propellers.Select(p => p.Level))} prices add {model.AddPrice.CurrentValue} merge {model.MergePrice.CurrentValue} speed {model.SpeedPrice.CurrentValue} income {model.IncomePrice.CurrentValue} ship {model.UpgradeShipPrice.CurrentValue} depth {model.CurrentDepth.CurrentValue} power {model.CalculateBaseSpeedTapSpeed():0.#} paused {model.IsPause.CurrentValue} {(model.IsPause.CurrentValue ? boot.Game.Showing() : "")}")}");
                 _row.LongestGap = Math.Max(_row.LongestGap, Now - _lastEvent);
             }
         }
@@ -99,9 +105,18 @@ public sealed class StageRun(BootedGame boot, SteadyPlayer player, string name)
 
     private static readonly bool Trace = Environment.GetEnvironmentVariable("PACE_TRACE") is not null;
 
+    private double _nextTrace;
+
+    private bool TraceDue(double every)
+    {
+        if (Elapsed < _nextTrace) return false;
+        _nextTrace = Elapsed + every;
+        return true;
+    }
+
     private void OnDid(PlayerAction action, string what)
     {
-        if (Trace) Console.Error.WriteLine($"{_row.Lap} {Elapsed:0.0} {action} {what} {boot.Get(() => (Game.Stage.Game.I?.Model.AutoTapReward.ExpiredTime.Value, boot.Host.Clock.Time, boot.Host.Clock.TimeScale, Game.Stage.Game.I?.Model.IsPause.CurrentValue))}");
+        if (Trace) Console.Error.WriteLine($"{_row.Lap} {Elapsed:0.0} {action} {what} {boot.Get(() => Game.Stage.Game.I?.Model.Money.Value)} {boot.ActiveScene} {(action == PlayerAction.Decline ? boot.Game.Showing() : "")} paused {boot.Get(() => Game.Stage.Game.I?.Model.IsPause.CurrentValue)}");
         switch (action)
         {
             case PlayerAction.Buy:

@@ -27,6 +27,10 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
 {
     private readonly HashSet<IRewardPopUpManagee> _instantiatedPopups = [];
 
+    // A long offer tells of its end only through a claim; pushed aside by a newer offer it must
+    // still hand the stage back (which it paused), or the dig would stand still for good.
+    private readonly Dictionary<IRewardPopUpManagee, Action> _unclaimedLongOffers = [];
+
     protected override void OnCreated()
     {
         IsDontDestroy = false;
@@ -66,11 +70,13 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
         if (!keepOthers) HideAll(false);
         var popup = jetBoostRewardPopUp.Instantiate(Node).Get<JetBoostRewardPopUp>() ?? throw new InvalidOperationException("The long-offer template has no popup.");
         _instantiatedPopups.Add(popup);
+        if (onHide is not null) _unclaimedLongOffers[popup] = onHide;
         var canShowAd = true;
         popup.OnClickClaim.Where(_ => popup.IsActive).Subscribe(_ =>
         {
             popup.Hide(false);
             _instantiatedPopups.Remove(popup);
+            _unclaimedLongOffers.Remove(popup);
             onClaim?.Invoke();
             onHide?.Invoke();
         }).AddTo(popup);
@@ -82,6 +88,7 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
             {
                 popup.Hide(false);
                 _instantiatedPopups.Remove(popup);
+                _unclaimedLongOffers.Remove(popup);
                 AnalyticsService.I.SendPopupRewardEvent(Lap, rewardType);
                 onClaimWithAd?.Invoke();
                 onHide?.Invoke();
@@ -98,5 +105,8 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
             if (popup.IsActive) popup.Hide(skipMotion);
         }
         _instantiatedPopups.Clear();
+        var dropped = _unclaimedLongOffers.Values.ToList();
+        _unclaimedLongOffers.Clear();
+        foreach (var onHide in dropped) onHide();
     }
 }
