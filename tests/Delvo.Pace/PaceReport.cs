@@ -44,6 +44,8 @@ public static class PaceReport
             Console.WriteLine($"{r.Lap,3} {r.Stage,5} {r.Player,-9} {r.Seconds / 60,6:0.00} {r.ShipUpgrades,4} {r.Purchases,4} {r.Finds,5} {r.Rewards,7} {r.Merges,6} {r.LongestGap,6:0} {r.MoneyAtClear,12:0}{firsts}{(r.Cleared ? "" : "  NOT CLEARED")}");
         }
         var misses = PaceTargets.Check(rows);
+        foreach (var check in files.SelectMany(File.ReadLines).Where(l => l.StartsWith("check\t", StringComparison.Ordinal)).Select(l => l.Split('\t')))
+            misses.Add((check[1] == "ok" ? "ok    " : "MISS  ") + check[2]);
         foreach (var m in misses) Console.WriteLine(m);
         return misses.Any(m => m.StartsWith("MISS", StringComparison.Ordinal)) ? 1 : 0;
     }

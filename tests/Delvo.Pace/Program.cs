@@ -36,5 +36,13 @@ static int Play(string name, int stages, int laps)
         Console.WriteLine(PaceReport.Format(row));
         if (!row.Cleared) { worst = 1; break; }
     }
+    if (name == "steady") foreach (var line in CoinLimits.Check(MasterFolder())) Console.WriteLine(line);
     return worst;
+}
+
+static string MasterFolder()
+{
+    var dir = new DirectoryInfo(AppContext.BaseDirectory);
+    while (!File.Exists(Path.Combine(dir.FullName, "Delvo.slnx"))) dir = dir.Parent ?? throw new DirectoryNotFoundException("The repository root holds Delvo.slnx.");
+    return Path.Combine(dir.FullName, "master");
 }
