@@ -3,6 +3,7 @@
 # no-tap, all-video), each in a process of its own, and prints a row per stage and player, then
 # the pacing targets met or missed. Usage: scripts/pace.sh [--quick]
 #   --quick  stages 1 and 2 only, without the laps: a check of a few minutes.
+# PACE_TRACE=1 has each player write what it does and the stage's state to its error output.
 # Exits 1 if a target is missed.
 set -euo pipefail
 cd "$(dirname "$0")/.."

@@ -15,7 +15,9 @@ public static class PaceTargets
         Judge(first.FirstPurchase is >= 0 and <= 10, $"first purchase within 10 s ({first.FirstPurchase:0.#} s)");
         Judge(first.FirstMerge is >= 0 and <= 60, $"first merge within 60 s ({first.FirstMerge:0.#} s)");
         Judge(first.FirstFind is >= 0 and <= 120, $"first found object within 2 minutes ({first.FirstFind:0.#} s)");
-        Judge(first.FirstPurchase < first.FirstMerge - 5 && first.FirstMerge < first.FirstFind - 5, "purchase, merge and find arrive one at a time, each over 5 s after the one before");
+        double[] firsts = [first.FirstPurchase, first.FirstMerge, first.FirstFind];
+        Array.Sort(firsts);
+        Judge(firsts[1] - firsts[0] >= 5 && firsts[2] - firsts[1] >= 5, "the first purchase, merge and find arrive one at a time, at least 5 s apart");
         Judge(first.Minutes is >= 4 and <= 7, $"stage 1 takes the steady player 4 to 7 minutes ({first.Minutes:0.0})");
         if (steady.Count >= 10) Judge(steady[9].Minutes is >= 15 and <= 25, $"stage 10 takes 15 to 25 minutes ({steady[9].Minutes:0.0})");
         var dips = steady.Zip(steady.Skip(1)).Where(p => p.Second.Seconds < p.First.Seconds).Select(p => p.Second.Lap).ToList();

@@ -42,7 +42,6 @@ public sealed class StageRun(BootedGame boot, SteadyPlayer player, string name)
         var merges = boot.Get(() => model.MergeCount.Value);
         var finds = Finds(lap);
         player.Did += OnDid;
-        if (Trace) boot.Do(() => R3.ObservableSubscribeExtensions.Subscribe(model.IsPause, p => Console.Error.WriteLine($"{_row.Lap} {Elapsed:0.0} pause {p} {(Environment.GetEnvironmentVariable("PACE_STACK") is null ? "" : Environment.StackTrace)}")));
         try
         {
             while (Now - _start < limitSeconds)
@@ -103,6 +102,7 @@ public sealed class StageRun(BootedGame boot, SteadyPlayer player, string name)
         _row.MoneyAtClear = boot.Get(() => Game.Stage.Game.I!.Model.Money.Value);
     }
 
+    // PACE_TRACE set: every action and a line of the stage's state every 10 s go to stderr, to see where a stage stalls.
     private static readonly bool Trace = Environment.GetEnvironmentVariable("PACE_TRACE") is not null;
 
     private double _nextTrace;
