@@ -17,6 +17,8 @@ public sealed class QuestBattleTests
         var steady = new SteadyPlayer(boot);
         // The quest button shows once the stage reaches its depth, marked while a battle waits.
         steady.PlayUntil(() => boot.Game.All<QuestButtonView>().Count > 0 && boot.Get(() => QuestService.I.GetNowQuest(1, "MergeGame")) is not null, 10 * 60);
+        // With no offer or find in the way, as a player would wait for one to be answered first.
+        steady.PlayUntil(() => !boot.Get(() => Game.Stage.Game.I!.Model.IsPause.CurrentValue) && !boot.Game.All<Game.Stage.Offers.RewardPopUp>().Any(p => p.IsActive), 60);
         boot.Game.Seconds(0.5);
         var depth = boot.Get(() => Game.Stage.Game.I!.Model.CurrentDepth.CurrentValue);
         boot.Game.Click(boot.Game.All<QuestButtonView>()[0].Node.GetInChildren<Platform.Ui.UiButton>()!);

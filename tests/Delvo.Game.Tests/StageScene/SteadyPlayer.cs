@@ -1,4 +1,5 @@
 using System.Numerics;
+using Delvo.Content.Theme;
 using Delvo.Game.Stage.Display;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Ui;
@@ -9,11 +10,21 @@ namespace Delvo.Game.Tests.StageScene;
 /// <summary>
 /// A player who uses only the pointer: taps the dig, buys whatever the bar offers for coins,
 /// takes what is free and turns every video down; or, with <see cref="TakesBoosts"/>, also
-/// watches the video of every boost on the side and fires the jet boost whenever it is ready.
+/// watches the video of every boost on the side and fires the jet boost whenever it is ready;
+/// with <see cref="TakesVideos"/>, also watches every video that a popup offers. With
+/// <see cref="Taps"/> off it buys and answers the same way but never taps the dig.
 /// </summary>
 public sealed class SteadyPlayer(BootedGame boot)
 {
     public bool TakesBoosts { get; init; }
+
+    /// <summary>Watches every video offered, in popups too; implies <see cref="TakesBoosts"/>.</summary>
+    public bool TakesVideos { get; init; }
+
+    public bool Taps { get; init; } = true;
+
+    /// <summary>Told of each thing the player does, as it does it.</summary>
+    public event Action<PlayerAction, string>? Did;
 
     /// <summary>The bar's buttons by caption, tried first while each has not been bought yet.</summary>
     public HashSet<string> Wanted { get; } = [];
@@ -43,34 +54,48 @@ public sealed class SteadyPlayer(BootedGame boot)
 
     private bool Answer()
     {
-        if (TakesBoosts && Watch()) return true;
+        if ((TakesBoosts || TakesVideos) && Watch()) return true;
         foreach (var text in FreeAnswers)
         {
-            if (Press(text)) return true;
+            if (!Press(text)) continue;
+            Did?.Invoke(PlayerAction.Answer, text);
+            return true;
         }
         // An offer that wants a video: close it.
         var close = Game.All<UiButton>().FirstOrDefault(b => b.Node.Name == "close" && b.IsInteractable && b.Node.GetInParent<UiCanvas>() is { SortOrder: >= 40 } && Reachable(b));
         if (close is null) return false;
         Game.Click(close);
+        Did?.Invoke(PlayerAction.Decline, close.Node.Parent?.Name ?? "");
         return true;
     }
 
     // A video finished: collect. A boost offered on the side or the jet boost ready: take it.
     private bool Watch()
     {
-        if (Press("COLLECT")) return true;
         if (Game.Shows("SKIP")) return true;
+        if (TakesVideos && InPopup(ButtonKind.Video) is { } video)
+        {
+            Game.Click(video.Button);
+            Did?.Invoke(PlayerAction.Video, video.Text);
+            return true;
+        }
         var side = Game.All<RewardButtonView>().FirstOrDefault(v => v.IsActive && v.Node.GetInChildren<UiButton>() is { IsInteractable: true } b && Reachable(b));
         if (side is not null)
         {
             Game.Click(side.Node.GetInChildren<UiButton>()!);
+            Did?.Invoke(PlayerAction.Video, side.Node.Parent?.Name ?? side.Node.Name);
             return true;
         }
         var jet = Game.All<BoostButtonView>().Select(v => v.Node.GetInChildren<UiButton>()).FirstOrDefault(b => b is { IsInteractable: true } && Reachable(b));
         if (jet is null) return false;
         Game.Click(jet);
+        Did?.Invoke(PlayerAction.Jet, "");
         return true;
     }
+
+    // A button of the kind on a popup that the player can press now.
+    private FatButton? InPopup(ButtonKind kind) =>
+        Game.All<FatButton>().FirstOrDefault(b => b.Kind == kind && b.Button.IsInteractable && b.Node.GetInParent<UiCanvas>() is { SortOrder: >= 40 } && Reachable(b.Button));
 
     // What a player can press: nothing lies over its middle.
     private bool Reachable(UiButton button)
@@ -103,6 +128,7 @@ public sealed class SteadyPlayer(BootedGame boot)
         }
         Wanted.Remove(part.Text.Text);
         Game.Click(part.Button);
+        Did?.Invoke(PlayerAction.Buy, part.Text.Text);
         return true;
     }
 
@@ -114,7 +140,10 @@ public sealed class SteadyPlayer(BootedGame boot)
         var stamina = Game.All<StaminaView>().FirstOrDefault()?.StaminaBar.FillAmount ?? 1;
         if (stamina <= 0.05f) _resting = true;
         else if (stamina >= 0.99f) _resting = false;
-        if (_resting) return;
+        if (_resting || !Taps) return;
         Game.ClickAt(new Vector2(boot.Host.Screen.Width / 2f, boot.Host.Screen.Height * 0.55f));
     }
 }
+
+/// <summary>What a scripted player did in one turn.</summary>
+public enum PlayerAction { Buy, Answer, Decline, Video, Jet }

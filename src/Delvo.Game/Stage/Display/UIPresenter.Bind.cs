@@ -24,12 +24,13 @@ public sealed partial class UIPresenter
         }).AddTo(this);
         BindQuest();
 
-        foreach (var (type, button) in new[] { (RewardType.AutoTap, parts.AutoTapButton), (RewardType.BoostSpeed, parts.BoostSpeedButton), (RewardType.BoostIncome, parts.BoostIncomeButton) })
+        foreach (var (type, button, buff) in new (RewardType, RewardButtonView, BaseBuffModel)[] { (RewardType.AutoTap, parts.AutoTapButton, model.AutoTapReward), (RewardType.BoostSpeed, parts.BoostSpeedButton, model.BoostSpeedReward), (RewardType.BoostIncome, parts.BoostIncomeButton, model.BoostIncomeReward) })
         {
             DepthChanges.Where(_ => Allowed(type)).Take(1).Subscribe(_ =>
             {
                 button.Show(false);
-                button.SetInteractable(true);
+                // A buff already running (a long one from a progress offer, say) keeps its button shut until it ends.
+                button.SetInteractable(!buff.IsOngoing);
             }).AddTo(this);
         }
         BindOnChange(parts.NextShipButton, RewardType.NextShip, () => model.CanUpgradeNextShip);
