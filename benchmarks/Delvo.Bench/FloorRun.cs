@@ -19,7 +19,8 @@ namespace Delvo.Bench;
 /// </summary>
 internal static class FloorRun
 {
-    private const string Scene = "Floor";
+    /// <summary>The floor's scene, registered under this name in any host that measures against it.</summary>
+    public const string Scene = "BenchFloor";
 
     public static int Run(Results results, string dataDirectory)
     {
@@ -35,7 +36,7 @@ internal static class FloorRun
         using var drawer = new BenchDrawer(new SceneDrawer(h => h.System<UiSystem>().DrawList), (h, r) => Script(h, r, results));
         host.Invoke(() =>
         {
-            host.Scenes.Register(Scene, _ => Build());
+            Register(host);
             host.Scenes.LoadNow(Scene);
         });
         window.Run(drawer, speakers, () => false);
@@ -50,6 +51,11 @@ internal static class FloorRun
         results.Add("floor_frame_median", Measure.Median(recorder.Frame, recorder.Count));
         results.Add("floor_draw_calls", recorder.MostDrawCalls);
         results.Add("floor_resident_bytes", Measure.Resident());
+    }
+
+    public static void Register(GameHost host)
+    {
+        if (!host.Scenes.Exists(Scene)) host.Scenes.Register(Scene, _ => Build());
     }
 
     // Framed as the stage frames its dig: a camera looking down on the ground, the sun to one side.

@@ -38,21 +38,27 @@ internal static class GameRun
         foreach (var wait in Steps.Until(host, () => firstSwing >= 0, 120, "the first swing")) yield return wait;
         results.Add("game_first_swing_seconds", firstSwing - ConfigurationWait);
 
+        var floor = new double[1];
+        foreach (var wait in FloorBeside.Measure(host, recorder, floor)) yield return wait;
+        results.Add("scene_stage_floor_median", floor[0]);
+        foreach (var wait in OtherScenes.Load(host, GlobalSceneName.InGame)) yield return wait;
         foreach (var wait in Stage.Enter(host, recorder)) yield return wait;
         sampler?.Start();
         foreach (var wait in Steps.Record(recorder, Steps.Frames)) yield return wait;
         sampler?.Dump("the idle stage", Console.Out);
+        if (sampler is not null) Console.WriteLine("idle frames' bytes: " + string.Join(' ', Enumerable.Range(0, recorder.Count).Where(i => recorder.Flags[i] == FrameFlags.None).Select(i => recorder.Allocated[i])));
         results.Add("idle_bytes_per_frame", Measure.Mean(recorder.Allocated, recorder.Count, i => recorder.Flags[i] == FrameFlags.None));
         results.Add("idle_frames_without_swing", Count(recorder, i => recorder.Flags[i] == FrameFlags.None));
         results.Add("scene_stage_frame_median", Measure.Median(recorder.Frame, recorder.Count));
         results.Add("scene_stage_draw_calls", recorder.MostDrawCalls);
+        if (Environment.GetEnvironmentVariable("DELVO_BENCH_QUICK") == "1") yield break;
 
         foreach (var wait in Stage.MakeBusy(host)) yield return wait;
         sampler?.Start();
         recorder.Record(2 * Steps.Frames);
         while (recorder.Recording)
         {
-            Stage.KeepBoosting();
+            Stage.KeepBusy();
             yield return null;
         }
         sampler?.Dump("the busy stage", Console.Out);
@@ -69,9 +75,13 @@ internal static class GameRun
         var (save, commit) = SaveTiming.Measure(Game.Stage.Game.I!.Model);
         results.Add("save_seconds", save);
         results.Add("commit_seconds", commit);
+        foreach (var wait in FloorBeside.Measure(host, recorder, floor)) yield return wait;
+        results.Add("scene_busy_floor_median", floor[0]);
 
         foreach (var scene in OtherScenes.All)
         {
+            foreach (var wait in FloorBeside.Measure(host, recorder, floor)) yield return wait;
+            results.Add($"scene_{scene.Name}_floor_median", floor[0]);
             foreach (var wait in scene.Enter(host)) yield return wait;
             foreach (var wait in Steps.Settle(host, 3)) yield return wait;
             foreach (var wait in Steps.Record(recorder, Steps.Frames)) yield return wait;

@@ -12,10 +12,10 @@ internal static class Report
 
     private static readonly Figure[] Figures =
     [
-        new("frame_vs_floor", 2.0, (v, all) => all("_frame_median").Max() / v("floor_frame_median")),
+        new("frame_vs_floor", 2.0, (_, ratios) => Worst(ratios("frame_vs_floor"))),
         new("p99_vs_median", 1.5, (v, _) => v("busy_frame_p99") / v("busy_frame_median")),
         new("logic_share", 0.05, (v, _) => v("busy_logic_median") / v("busy_frame_median")),
-        new("draw_calls", 150, (_, all) => all("_draw_calls").Max()),
+        new("draw_calls", 150, (_, scenes) => Worst(scenes("draw_calls"))),
         new("idle_bytes_per_frame", 0, (v, _) => v("idle_bytes_per_frame")),
         new("busy_bytes_per_frame", 256, (v, _) => v("busy_bytes_per_frame")),
         new("save_vs_commit", 2.0, (v, _) => v("save_seconds") / v("commit_seconds")),
@@ -31,10 +31,13 @@ internal static class Report
     {
         var raw = Read(floorPath).Concat(Read(gamePath)).GroupBy(p => p.Name).ToDictionary(g => g.Key, g => g.Last().Value);
         double One(string name) => raw.TryGetValue(name, out var x) ? x : double.NaN;
-        // The scenes' own figures only: the floor is what they are divided by.
-        IEnumerable<double> Scenes(string suffix)
+        // Each scene's figure, by the scene's names in "scene_NAME_frame_median"; a scene's frame is
+        // divided by the floor measured just before it, under the same load.
+        var scenes = raw.Keys.Where(k => k.StartsWith("scene_", StringComparison.Ordinal) && k.EndsWith("_frame_median", StringComparison.Ordinal))
+            .Select(k => k["scene_".Length..^"_frame_median".Length]).ToList();
+        IEnumerable<double> Scenes(string what)
         {
-            var found = raw.Where(p => p.Key.StartsWith("scene_", StringComparison.Ordinal) && p.Key.EndsWith(suffix, StringComparison.Ordinal)).Select(p => p.Value).ToList();
+            var found = scenes.Select(s => what == "frame_vs_floor" ? One($"scene_{s}_frame_median") / One($"scene_{s}_floor_median") : One($"scene_{s}_{what}")).ToList();
             return found.Count > 0 ? found : [double.NaN];
         }
         var missed = 0;
@@ -48,6 +51,9 @@ internal static class Report
         }
         return missed == 0 ? 0 : 1;
     }
+
+    // A scene left unmeasured must not hide behind the others.
+    private static double Worst(IEnumerable<double> values) => values.Any(double.IsNaN) ? double.NaN : values.Max();
 
     private static IEnumerable<(string Name, double Value)> Read(string path) =>
         File.Exists(path)

@@ -2,6 +2,7 @@ using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Services;
 using Delvo.Game.Stage.Cameras;
+using Delvo.Game.Stage.Offers;
 using Delvo.Game.Vip;
 using Delvo.Platform;
 using Delvo.Platform.Ui;
@@ -43,16 +44,19 @@ internal static class Stage
         foreach (var wait in Steps.Until(host, () => (collect = Buttons.Shown(host, "COLLECT")) is not null, 60, "the end of the VIP digger's video")) yield return wait;
         collect!.Press();
         foreach (var wait in Steps.Until(host, () => vip.IsRewardActive, 10, "the VIP digger at work")) yield return wait;
-        KeepBoosting();
+        KeepBusy();
         foreach (var wait in Steps.Settle(host, 3)) yield return wait;
     }
 
-    /// <summary>The jet boost is started again whenever it runs out, and a find's popup is closed as a
-    /// player would close it, so the busy stage stays busy.</summary>
-    public static void KeepBoosting()
+    /// <summary>The jet boost is started again whenever it runs out, and a popup or offer that comes up
+    /// is closed and the dig let go on, as a player would, so the busy stage stays busy.</summary>
+    public static void KeepBusy()
     {
-        if (Game?.Model.JetBoost is { IsOngoing: false } jet) jet.Activate(true);
+        if (Game?.Model is not { } model) return;
+        if (model.JetBoost is { IsOngoing: false } jet) jet.Activate(true);
         if (ZKPopupManager.I is { PopupCount: > 0 } popups) popups.RemoveAll();
+        RewardPopUpManager.I?.HideAll(true);
+        if (model.IsPause.CurrentValue) model.SetPause(false);
     }
 
     /// <summary>Leaves the stage, stores it at <paramref name="depth"/> plates down with no saved column, and enters it again.</summary>
