@@ -24,6 +24,7 @@ internal static class FloorBeside
             foreach (var wait in Steps.Settle(host, 2)) yield return wait;
             foreach (var wait in Steps.Record(recorder, Steps.Frames)) yield return wait;
             median[0] = Bench.Measure.Median(recorder.Frame, recorder.Count);
+            Console.WriteLine($"floor: {Bench.Measure.Format(recorder.ProcessorPerFrame)} processor seconds a frame");
         }
         finally
         {

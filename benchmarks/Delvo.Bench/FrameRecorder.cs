@@ -24,6 +24,7 @@ internal sealed class FrameRecorder
     private int _drawCalls;
     private FrameFlags _flags;
     private int _wanted;
+    private TimeSpan _processorAtStart;
 
     public FrameRecorder(GameHost host, Action perFrame)
     {
@@ -47,6 +48,10 @@ internal sealed class FrameRecorder
 
     public bool Recording => Count < _wanted;
 
+    /// <summary>Processor seconds the whole process (the renderer's threads too) spent per recorded frame:
+    /// steadier than the frames' lengths on a machine that others load.</summary>
+    public double ProcessorPerFrame { get; private set; }
+
     /// <summary>The most draw calls of any frame recorded.</summary>
     public int MostDrawCalls { get; private set; }
 
@@ -54,6 +59,7 @@ internal sealed class FrameRecorder
     public void Record(int frames)
     {
         _wanted = Math.Min(frames, Capacity);
+        _processorAtStart = Measure.ProcessorTime();
         Count = 0;
         MostDrawCalls = 0;
         _frameStart = 0;
@@ -78,6 +84,7 @@ internal sealed class FrameRecorder
             Flags[Count] = _flags;
             MostDrawCalls = Math.Max(MostDrawCalls, _drawCalls);
             Count++;
+            if (!Recording) ProcessorPerFrame = (Measure.ProcessorTime() - _processorAtStart).TotalSeconds / Count;
         }
         _flags = FrameFlags.None;
         _host.MainThread.Post(Tick, this);

@@ -46,11 +46,16 @@ internal static class GameRun
         sampler?.Start();
         foreach (var wait in Steps.Record(recorder, Steps.Frames)) yield return wait;
         sampler?.Dump("the idle stage", Console.Out);
-        if (sampler is not null) Console.WriteLine("idle frames' bytes: " + string.Join(' ', Enumerable.Range(0, recorder.Count).Where(i => recorder.Flags[i] == FrameFlags.None).Select(i => recorder.Allocated[i])));
-        results.Add("idle_bytes_per_frame", Measure.Mean(recorder.Allocated, recorder.Count, i => recorder.Flags[i] == FrameFlags.None));
-        results.Add("idle_frames_without_swing", Count(recorder, i => recorder.Flags[i] == FrameFlags.None));
+        if (sampler is not null) Console.WriteLine("idle frames' bytes: " + string.Join(' ', Enumerable.Range(0, recorder.Count).Where(Idle).Select(i => recorder.Allocated[i])));
+        // The typical frame without a swing: the stage's rare events (a box rising, a popup opening) are
+        // no idle frame, so the median is taken, and the mean is kept beside it.
+        bool Idle(int i) => recorder.Flags[i] == FrameFlags.None;
+        results.Add("idle_bytes_per_frame", Measure.Median(Measure.AsDoubles(recorder.Allocated, recorder.Count), recorder.Count, Idle));
+        results.Add("idle_bytes_mean", Measure.Mean(recorder.Allocated, recorder.Count, Idle));
+        results.Add("idle_frames_without_swing", Count(recorder, Idle));
         results.Add("scene_stage_frame_median", Measure.Median(recorder.Frame, recorder.Count));
         results.Add("scene_stage_draw_calls", recorder.MostDrawCalls);
+        Console.WriteLine($"stage: {Measure.Format(recorder.ProcessorPerFrame)} processor seconds a frame");
         if (Environment.GetEnvironmentVariable("DELVO_BENCH_QUICK") == "1") yield break;
 
         foreach (var wait in Stage.MakeBusy(host)) yield return wait;
@@ -70,6 +75,7 @@ internal static class GameRun
         results.Add("busy_saves", recorder.Count - Count(recorder, NoSave));
         results.Add("scene_busy_frame_median", Measure.Median(recorder.Frame, recorder.Count));
         results.Add("scene_busy_draw_calls", recorder.MostDrawCalls);
+        Console.WriteLine($"busy: {Measure.Format(recorder.ProcessorPerFrame)} processor seconds a frame");
         results.Add("busy_resident_bytes", Measure.Resident());
 
         var (save, commit) = SaveTiming.Measure(Game.Stage.Game.I!.Model);
@@ -87,6 +93,7 @@ internal static class GameRun
             foreach (var wait in Steps.Record(recorder, Steps.Frames)) yield return wait;
             results.Add($"scene_{scene.Name}_frame_median", Measure.Median(recorder.Frame, recorder.Count));
             results.Add($"scene_{scene.Name}_draw_calls", recorder.MostDrawCalls);
+            Console.WriteLine($"{scene.Name}: {Measure.Format(recorder.ProcessorPerFrame)} processor seconds a frame");
         }
 
         foreach (var depth in new[] { 50, 5000 })

@@ -53,6 +53,8 @@ internal static class Measure
         return n == 0 ? double.NaN : sum / (double)n;
     }
 
+    public static double[] AsDoubles(long[] values, int count) => values.Take(count).Select(v => (double)v).ToArray();
+
     private static double[] Kept(double[] values, int count, Func<int, bool>? keep)
     {
         var kept = new List<double>(count);
