@@ -24,7 +24,7 @@ DISPLAY=$display openbox >/dev/null 2>&1 &
 wm=$!
 sleep 1
 
-run() { DISPLAY=$display WAYLAND_DISPLAY='' timeout 900 dotnet "$bench" "$@" >>"$out/log.txt" 2>&1; }
+run() { DISPLAY=$display WAYLAND_DISPLAY='' timeout 3600 dotnet "$bench" "$@" >>"$out/log.txt" 2>&1; }
 mkdir -p "$data/floor" "$data/game"
 run floor "$out/floor.txt" "$data/floor" || echo "The floor's run failed; see $out/log.txt" >&2
 run game "$out/game.txt" --data-dir "$data/game" || echo "The game's run failed; see $out/log.txt" >&2
