@@ -12,20 +12,20 @@ internal sealed class BenchDrawer(SceneDrawer inner, Func<GameHost, FrameRecorde
     private FrameRecorder? _recorder;
     private IEnumerator<object?>? _steps;
 
-    /// <summary>Seconds from the start of the process to the end of the first frame drawn.</summary>
-    public double? FirstFrameAt { get; private set; }
-
     public void Draw(GameHost host, int x, int y, int width, int height)
     {
-        if (_recorder is null)
-        {
-            _recorder = new FrameRecorder(host, () => Advance(host));
-            _steps = script(host, _recorder).GetEnumerator();
-        }
+        _recorder ??= Start(host);
         _recorder.DrawStarts();
         inner.Draw(host, x, y, width, height);
         _recorder.DrawEnded(inner.DrawCalls);
-        FirstFrameAt ??= Measure.SinceProcessStart();
+    }
+
+    // Apart from Draw, so that the closure over the host is made once, not at every frame's entry to Draw.
+    private FrameRecorder Start(GameHost host)
+    {
+        var recorder = new FrameRecorder(host, () => Advance(host));
+        _steps = script(host, recorder).GetEnumerator();
+        return recorder;
     }
 
     private void Advance(GameHost host)
