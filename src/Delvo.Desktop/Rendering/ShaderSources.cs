@@ -79,15 +79,27 @@ internal static class ShaderSources
             if (p.z >= 1.0 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0) return 1.0;
             float slope = 1.0 - clamp(dot(n, l), 0.0, 1.0);
             float bias = u_shadow.z * (1.0 + 3.0 * slope);
+            float ref = p.z - bias;
+            // The filter's four corners and centre first: any straight shadow edge across the
+            // window leaves corners on both of its sides, so where all five agree the pixel lies
+            // wholly in light or in shadow, and the other twenty taps would say the same.
+            float probes = (ref <= texture(texture1, p.xy).r ? 1.0 : 0.0)
+                + (ref <= texture(texture1, p.xy + vec2(-2.0, -2.0) * u_shadow.y).r ? 1.0 : 0.0)
+                + (ref <= texture(texture1, p.xy + vec2(2.0, -2.0) * u_shadow.y).r ? 1.0 : 0.0)
+                + (ref <= texture(texture1, p.xy + vec2(-2.0, 2.0) * u_shadow.y).r ? 1.0 : 0.0)
+                + (ref <= texture(texture1, p.xy + vec2(2.0, 2.0) * u_shadow.y).r ? 1.0 : 0.0);
+            // Written as the loop's reach rather than an early return: a renderer that shades pixels in
+            // lockstep skips a loop that no pixel of the group still runs, but not a branch.
+            int reach = probes == 0.0 || probes == 5.0 ? 0 : 2;
             float lit = 0.0;
             // A 5 x 5 filter: soft edges that put things on the ground.
-            for (int x = -2; x <= 2; x++) {
-                for (int y = -2; y <= 2; y++) {
+            for (int x = -reach; x <= reach && reach > 0; x++) {
+                for (int y = -reach; y <= reach; y++) {
                     float d = texture(texture1, p.xy + vec2(x, y) * u_shadow.y).r;
-                    lit += p.z - bias <= d ? 1.0 : 0.0;
+                    lit += ref <= d ? 1.0 : 0.0;
                 }
             }
-            return lit / 25.0;
+            return reach == 0 ? probes / 5.0 : lit / 25.0;
         }
 
         // The normal map in a frame made from how position and texture coordinate change across the pixel: meshes carry no tangents.
@@ -124,7 +136,8 @@ internal static class ShaderSources
                 float ndl = dot(n, l);
                 // Wrapped light: the terminator is soft, as on rounded toys.
                 float diffuse = clamp((ndl + 0.25) / 1.25, 0.0, 1.0);
-                float visible = u_shadow.w > 0.5 && u_params.z > 0.5 ? sunVisibility(n, l) : 1.0;
+                // A surface the sun's wrapped light does not reach shows no shadow, so none is looked up.
+                float visible = diffuse > 0.0 && u_shadow.w > 0.5 && u_params.z > 0.5 ? sunVisibility(n, l) : 1.0;
                 float sun = diffuse * mix(1.0 - u_shadow.x, 1.0, visible);
                 vec3 ambient = mix(u_ambientGround, u_ambientSky, n.y * 0.5 + 0.5);
                 color = base.rgb * (ambient + u_sunColor * sun);

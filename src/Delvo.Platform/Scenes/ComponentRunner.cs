@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Delvo.Platform.Scenes;
 
 /// <summary>
@@ -98,18 +100,33 @@ internal sealed class ComponentRunner(GameHost host)
     public void ActiveChanged(Node node, bool active)
     {
         if (!node.Awake) return;
-        foreach (var c in node.Components.ToArray())
+        // A snapshot, as a component's step may add or remove others; a rented one, since nodes are
+        // switched on and off in play, and a step may switch another node while this one is walked.
+        var count = node.Components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (active)
-            {
-                if ((c.Flags & ComponentFlags.Created) == 0) Wake(c);
-                else if (c.Enabled) Enable(c);
-            }
-            else
-            {
-                Disable(c);
-                host.Routines.StopAll(c);
-            }
+            for (var i = 0; i < count; i++) snapshot[i] = node.Components[i];
+            for (var i = 0; i < count; i++) ChangeActive(snapshot[i], active);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
+        }
+    }
+
+    private void ChangeActive(Component c, bool active)
+    {
+        if (active)
+        {
+            if ((c.Flags & ComponentFlags.Created) == 0) Wake(c);
+            else if (c.Enabled) Enable(c);
+        }
+        else
+        {
+            Disable(c);
+            host.Routines.StopAll(c);
         }
     }
 

@@ -78,7 +78,9 @@ public class Node
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
         Host.Runner.ActiveChanged(this, now);
-        foreach (var c in Transform.Children) c.Node.RefreshActive();
+        // By index: the children are read through an interface, whose enumerator would allocate.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Node.RefreshActive();
     }
 
     public void SetParent(Node? parent, bool worldPositionStays = false)

@@ -79,6 +79,8 @@ public sealed class ControlButtonsView(UpgradeButtonParts add, UpgradeButtonPart
     {
         private UpgradeMethod _method;
         private float _alpha = -1, _grayAlpha = -1;
+        private float _price;
+        private string? _priceText;
 
         public UpgradeButtonParts Parts => parts;
 
@@ -104,7 +106,16 @@ public sealed class ControlButtonsView(UpgradeButtonParts add, UpgradeButtonPart
             Fade(alpha, !canTap || method == UpgradeMethod.RewardedAd ? 1 : 0);
         }
 
-        private static string Price(float price) => "$" + NumberUtil.Shorten(price);
+        // The buttons are refreshed every frame; the price is written out again only when it changes.
+        private string Price(float price)
+        {
+            if (price != _price || _priceText is null)
+            {
+                _price = price;
+                _priceText = "$" + NumberUtil.Shorten(price);
+            }
+            return _priceText;
+        }
 
         private void Common(bool canTap, UpgradeMethod method)
         {

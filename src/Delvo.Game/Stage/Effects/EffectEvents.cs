@@ -3,8 +3,10 @@ using Delvo.Platform.Graphics;
 
 namespace Delvo.Game.Stage.Effects;
 
+// Both are values: one is sent for every swing, and a busy stage swings many times a second.
+
 /// <summary>A digger's hit earned <see cref="Count"/> coins; the text rises from <see cref="Position"/>, above its head.</summary>
-public sealed class ProfitEffectEmitEvent(Vector3 position, float count)
+public readonly struct ProfitEffectEmitEvent(Vector3 position, float count)
 {
     public Vector3 Position { get; } = position;
 
@@ -12,7 +14,7 @@ public sealed class ProfitEffectEmitEvent(Vector3 position, float count)
 }
 
 /// <summary>A swing struck a plate of that colour; <see cref="IsPowerUp"/> while a speed boost or the jet runs.</summary>
-public sealed class RockEffectEvent(Color color, bool isPowerUp)
+public readonly struct RockEffectEvent(Color color, bool isPowerUp)
 {
     public Color Color { get; } = color;
 

@@ -21,6 +21,11 @@ public sealed class ProfitEffectManager(UiNode root, Template template, UiCanvas
 
     public bool IsCompletePreload => isCompletePreload;
 
+    private const int KeptTexts = 64;
+
+    private readonly Dictionary<ProfitEffect, Action> _returns = [];
+    private readonly Dictionary<float, string> _texts = [];
+
     /// <summary>Texts idle in the pool.</summary>
     public int PooledCount => _pool?.Count ?? 0;
 
@@ -44,15 +49,25 @@ public sealed class ProfitEffectManager(UiNode root, Template template, UiCanvas
     public void EmitAt(Vector3 worldPosition, float count)
     {
         if (_pool is not { } pool) return;
-        var text = NumberUtil.Shorten(MathF.Floor(count));
         var effect = pool.Rent();
-        effect.EmitAt(worldPosition, text, () => pool.Return(effect));
+        // Every swing pays, so the texts and each effect's way back to the pool are made once and kept.
+        if (!_returns.TryGetValue(effect, out var back)) _returns[effect] = back = () => pool.Return(effect);
+        effect.EmitAt(worldPosition, TextOf(MathF.Floor(count)), back);
+    }
+
+    private string TextOf(float coins)
+    {
+        if (_texts.TryGetValue(coins, out var text)) return text;
+        // The crew's few earnings repeat; a stage whose earnings keep growing starts the list afresh.
+        if (_texts.Count >= KeptTexts) _texts.Clear();
+        return _texts[coins] = NumberUtil.Shorten(coins);
     }
 
     protected override void OnDestroyed()
     {
         _pool?.Dispose();
         _pool = null;
+        _returns.Clear();
         base.OnDestroyed();
     }
 }

@@ -1,0 +1,25 @@
+namespace Delvo.Bench;
+
+/// <summary>
+/// Measures the program in its real window. "floor" runs the yardstick scene, "game" the shipped
+/// game; each appends its raw figures to RESULTS, and "report" turns both into the bench's figures.
+/// Usage: Delvo.Bench floor RESULTS DATADIR | game RESULTS [program options] | report FLOOR GAME
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        switch (args)
+        {
+            case ["floor", var results, var data]:
+                return FloorRun.Run(new Results(results), data);
+            case ["game", var results, .. var rest]:
+                return GameRun.Run(new Results(results), rest);
+            case ["report", var floor, var game]:
+                return Report.Print(floor, game, Console.Out);
+            default:
+                Console.Error.WriteLine("usage: Delvo.Bench floor RESULTS DATADIR | game RESULTS [program options] | report FLOOR GAME");
+                return 2;
+        }
+    }
+}
