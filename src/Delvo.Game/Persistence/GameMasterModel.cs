@@ -1,5 +1,6 @@
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Persistence.Tables;
+using Delvo.Game.Services;
 
 namespace Delvo.Game.Persistence;
 
@@ -149,9 +150,17 @@ public sealed class GameMasterModel
     public static string? EmptyFault(IReadOnlyList<ITable> tables) =>
         tables.FirstOrDefault(t => t.Count == 0 && Needed.Contains(t.TableName)) is { } empty ? $"{empty.TableName}: the game master has no rows" : null;
 
-    /// <summary>Why these stages could not be played, or null: every stage is numbered from 1 and has plates of its own.</summary>
+    /// <summary>
+    /// Why these stages could not be played, or null: every stage is numbered from 1 and has
+    /// plates of its own, and every kind of reward an offer may show has its row.
+    /// </summary>
     public string? StageFault()
     {
+        foreach (var type in InGameRewardService.CodedTypes)
+        {
+            var code = InGameRewardService.CodeOf(type);
+            if (!Reward.Values.Any(r => r.RewardType == code)) return $"reward: no row for {code}";
+        }
         foreach (var stage in Stage.Values)
         {
             if (stage.Id < 1 || stage.StageNumber < 1) return $"stage id {stage.Id}: a stage is numbered from 1";

@@ -1,5 +1,7 @@
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Services;
+using Delvo.Game.Services.Rewards;
 
 namespace Delvo.Game.Tests.Persistence;
 
@@ -16,7 +18,19 @@ public class PlayableMasterTests
         var master = new GameMasterModel();
         master.Stage.Cache = [new StageDTO { Id = id, StageNumber = stageNumber }];
         master.Plate.Cache = [new PlateDTO { Id = 1, StageNumber = plateStage, Level = 1 }];
+        master.Reward.Cache = [.. InGameRewardService.CodedTypes.Select((t, i) => new RewardDTO { Id = i + 1, RewardType = InGameRewardService.CodeOf(t) })];
 
         Assert.Equal(fault, master.StageFault());
+    }
+
+    [Fact]
+    public void A_downloaded_master_must_give_every_kind_of_reward_its_row()
+    {
+        var master = new GameMasterModel();
+        master.Stage.Cache = [new StageDTO { Id = 1, StageNumber = 1 }];
+        master.Plate.Cache = [new PlateDTO { Id = 1, StageNumber = 1, Level = 1 }];
+        master.Reward.Cache = [.. InGameRewardService.CodedTypes.Where(t => t != RewardType.BoostIncome).Select((t, i) => new RewardDTO { Id = i + 1, RewardType = InGameRewardService.CodeOf(t) })];
+
+        Assert.Equal("reward: no row for boost_income", master.StageFault());
     }
 }

@@ -53,7 +53,7 @@ public sealed class ShippedResourceTests
         using var boot = BootedGame.Start();
         boot.PlayUntilStage();
 
-        var untitled = boot.Get(() => InGameRewardService.I.CodedTypes.Where(t => string.IsNullOrWhiteSpace(InGameRewardService.I.GetRewardDTO(t)?.PopupTitle)).ToList());
+        var untitled = boot.Get(() => InGameRewardService.CodedTypes.Where(t => string.IsNullOrWhiteSpace(InGameRewardService.I.GetRewardDTO(t)?.PopupTitle)).ToList());
 
         None(untitled.Select(t => t.ToString()), "Offers without a row or a title in reward.csv");
     }

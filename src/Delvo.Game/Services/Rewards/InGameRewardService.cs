@@ -17,7 +17,7 @@ namespace Delvo.Game.Services;
 /// </summary>
 public sealed class InGameRewardService : Singleton<InGameRewardService>
 {
-    private readonly Dictionary<RewardType, string> _rewardCodes = new()
+    private static readonly Dictionary<RewardType, string> _rewardCodes = new()
     {
         [RewardType.None] = "-",
         [RewardType.AutoTap] = "auto_tap",
@@ -82,7 +82,10 @@ public sealed class InGameRewardService : Singleton<InGameRewardService>
     public RewardDTO? GetRewardDTO(RewardType rewardType) => _rewardDTOs.GetValueOrDefault(rewardType);
 
     /// <summary>Every kind that the master can name, each of which an offer may show with its row's title.</summary>
-    public IEnumerable<RewardType> CodedTypes => _rewardCodes.Keys.Where(t => t != RewardType.None);
+    public static IEnumerable<RewardType> CodedTypes => _rewardCodes.Keys.Where(t => t != RewardType.None);
+
+    /// <summary>The master code of a kind, as the reward table names it.</summary>
+    public static string CodeOf(RewardType type) => _rewardCodes[type];
 
     /// <summary>The first progress offer of the stage, in power order, whose threshold lies above <paramref name="positionKm"/>.</summary>
     public ProgressRewardDTO? FindNextProgressRewardByPosition(int stageNumber, float positionKm) => FindNextProgressReward(stageNumber, positionKm);
