@@ -43,11 +43,6 @@ public sealed class Curve
 
     public float StartTime => _times[0];
 
-    public float EndTime => _times[^1];
-
-    /// <summary>A constant curve.</summary>
-    public static Curve Constant(float value) => new(Interpolation.Linear, (0f, value));
-
     /// <summary>0 to 1 over [0, 1], eased in and out: the default shape of a custom ease.</summary>
     public static Curve EaseInOut() => new(Interpolation.Smooth, (0f, 0f), (1f, 1f));
 

@@ -16,8 +16,6 @@ internal sealed class Voice
     /// <summary>The gain actually applied; it slides towards its target so that no change clicks.</summary>
     public float Gain;
 
-    public bool Audible => State is VoiceState.Playing or VoiceState.Pausing or VoiceState.Stopping;
-
     public void Start(AudioSource owner, AudioClip clip, float volume, bool loop, bool oneShot)
     {
         Owner = owner;

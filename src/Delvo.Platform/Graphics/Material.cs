@@ -59,7 +59,5 @@ public sealed class Material
 
     public static Material Lit(Color color, string name = "") => new() { BaseColor = color, Name = name };
 
-    public static Material UnlitColor(Color color, string name = "") => new() { BaseColor = color, Shader = ShaderKind.Unlit, Name = name };
-
     public override string ToString() => $"Material '{Name}'";
 }

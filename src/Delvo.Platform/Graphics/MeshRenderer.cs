@@ -19,7 +19,5 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : WorldMember<Mes
     /// <summary>The mesh's box in world space.</summary>
     public Bounds WorldBounds => Mesh.Bounds.Transform(Transform.LocalToWorld);
 
-    public Matrix4x4 WorldMatrix => Transform.LocalToWorld;
-
     private protected override List<MeshRenderer> ListIn(RenderWorld world) => world.Renderers;
 }

@@ -18,8 +18,6 @@ public sealed class Rigidbody : Scenes.Component
     /// <summary>Moves the node to <paramref name="position"/> (world) at the next fixed step.</summary>
     public void MovePosition(Vector3 position) => _position = position;
 
-    public void MoveRotation(Quaternion rotation) => _rotation = rotation;
-
     internal void ApplyMove()
     {
         if (_position is { } p) Transform.Position = p;

@@ -85,8 +85,6 @@ public abstract class Component
     /// once a frame in the routine step.</summary>
     public Routine StartRoutine(IEnumerator body) => Host.Routines.Start(this, body);
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
     public void StopAllRoutines() => Host.Routines.StopAll(this);
 
     /// <summary>Destroys this component alone, at the end of the frame.</summary>

@@ -22,8 +22,6 @@ internal sealed class ComponentRunner(GameHost host)
     private static readonly Action<Component> CallLate = static c => c.OnLateUpdate();
     private static readonly Action<Component> CallFixed = static c => c.OnFixedUpdate();
 
-    public int UpdateCount => _update.Count;
-
     /// <summary>Holds back creation steps until the outermost build ends, so a tree is whole when it wakes.</summary>
     public void BeginBuild() => _buildDepth++;
 

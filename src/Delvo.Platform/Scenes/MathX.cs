@@ -63,17 +63,6 @@ public static class MathX
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
-    public static float InverseLerp(float a, float b, float v) => MathF.Abs(b - a) < 1e-12f ? 0 : Math.Clamp((v - a) / (b - a), 0, 1);
-
-    /// <summary>Moves an angle toward a target by the shorter way round.</summary>
-    public static float DeltaAngle(float from, float to)
-    {
-        var d = (to - from) % 360f;
-        if (d > 180f) d -= 360f;
-        if (d < -180f) d += 360f;
-        return d;
-    }
-
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);

@@ -19,8 +19,6 @@ public sealed class ResourceStore
 
     public bool Exists(string path) => _factories.ContainsKey(path);
 
-    public IEnumerable<string> Paths => _factories.Keys;
-
     /// <summary>The asset at the path when it is a T; nothing when missing or of another type.</summary>
     public T? Load<T>(string path) where T : class
     {

@@ -105,11 +105,6 @@ public class Transform
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
-    public void Translate(Vector3 by, bool inWorld = false) =>
-        Position += inWorld ? by : TransformDirection(by);
-
     /// <summary>Turns by Euler degrees about the node's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * MathX.Euler(eulerDegrees);
 
@@ -132,8 +127,6 @@ public class Transform
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     public Transform GetChild(int index) => _children[index];
 

@@ -29,7 +29,5 @@ public sealed class Preferences(string path)
 
     public void SetString(string key, string value) => _store.Set(key, value);
 
-    public void DeleteKey(string key) => _store.Remove(key);
-
     public void DeleteAll() => _store.Clear();
 }

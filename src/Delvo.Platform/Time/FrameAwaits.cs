@@ -8,8 +8,6 @@ public sealed class FrameAwaits(GameClock clock, TimerQueue timers)
 {
     private readonly List<(Func<bool> Done, TaskCompletionSource Tcs, CancellationToken Token)> _pending = [];
 
-    public Task NextFrame(CancellationToken token = default) => Until(static () => true, token);
-
     public Task Frames(int count, CancellationToken token = default)
     {
         var end = clock.FrameCount + Math.Max(1, count);

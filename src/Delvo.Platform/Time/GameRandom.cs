@@ -55,6 +55,4 @@ public sealed class GameRandom
     /// <summary>A float uniformly between min and max, both ends included.</summary>
     public float Range(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>A double in [0, 1).</summary>
-    public double NextDouble() => NextUInt() / 4294967296.0;
 }

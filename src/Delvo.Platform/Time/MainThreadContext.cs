@@ -16,8 +16,6 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    public bool HasWork => !_queue.IsEmpty;
-
     internal void Drain(Action<Exception> report)
     {
         // Only what was queued before this frame; work that posts more waits for the next frame.

@@ -56,8 +56,6 @@ public sealed class UiButton : Component, IPressHandler, IReleaseHandler, ITapHa
     /// <summary>Shown instead of the image's own sprite while not interactable, when set.</summary>
     public Sprite? DisabledSprite { get; set; }
 
-    public bool IsPressed => _pressed;
-
     protected internal override void OnCreated()
     {
         Target ??= Get<UiGraphic>();

@@ -67,9 +67,6 @@ public sealed class UiImage : UiGraphic, IFillTarget
     /// <summary>For sliced images: how many interface units one border pixel takes.</summary>
     public float BorderScale { get => _borderScale; set => Change(ref _borderScale, value); }
 
-    /// <summary>The sprite's own size in pixels, or zero without one.</summary>
-    public Vector2 SpriteSize => _sprite?.Size ?? Vector2.Zero;
-
     private void Change<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;

@@ -36,8 +36,6 @@ public sealed class Animator : Component
     /// <summary>Runs on frame time, so it keeps playing while the time scale is 0.</summary>
     public bool UnscaledTime { get; set; }
 
-    public int LayerCount => _layers.Length;
-
     /// <summary>Every clip event, before the receivers on the node hear it.</summary>
     public event Action<AnimationEvent>? EventFired;
 
@@ -113,22 +111,11 @@ public sealed class Animator : Component
         return -1;
     }
 
-    /// <summary>Finds the joints again, for clips played after nodes below were added or renamed.</summary>
-    public void Rebind() => _bindings.Clear();
-
     public void SetTrigger(string name) => Set(name, 1);
-
-    public void ResetTrigger(string name) => Set(name, 0);
-
-    public void SetBool(string name, bool value) => Set(name, value ? 1 : 0);
 
     public void SetFloat(string name, float value) => Set(name, value);
 
-    public void SetInteger(string name, int value) => Set(name, value);
-
     public bool GetBool(string name) => GetFloat(name) != 0;
-
-    public int GetInteger(string name) => (int)GetFloat(name);
 
     /// <summary>The parameter's value; 0 for a name the controller does not declare.</summary>
     public float GetFloat(string name)

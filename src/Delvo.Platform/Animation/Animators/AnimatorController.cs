@@ -76,8 +76,6 @@ public sealed class AnimatorLayer
     /// A joint that no earlier layer drives has no pose to blend with, so a partly weighted layer draws it, frame by frame, toward its own.</summary>
     public float Weight { get; }
 
-    public IReadOnlyList<AnimatorState> States => _states;
-
     /// <summary>The entry state; the first state added unless set.</summary>
     public AnimatorState? DefaultState { get; set; }
 
@@ -108,11 +106,4 @@ public sealed class AnimatorLayer
 
     public AnimatorState this[string stateName] => Find(stateName) ?? throw new KeyNotFoundException($"Layer '{Name}' has no state '{stateName}'.");
 
-    /// <summary>A transition taken from whichever state is current, checked before the state's own.</summary>
-    public AnimatorTransition FromAnyState(string destination)
-    {
-        var t = new AnimatorTransition(this[destination]);
-        _fromAny.Add(t);
-        return t;
-    }
 }

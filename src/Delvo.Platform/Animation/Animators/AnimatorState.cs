@@ -117,12 +117,6 @@ public sealed class AnimatorTransition
         return this;
     }
 
-    public AnimatorTransition StartAt(float normalizedOffset)
-    {
-        Offset = normalizedOffset;
-        return this;
-    }
-
     public AnimatorTransition When(string parameter, ConditionMode mode = ConditionMode.If, float threshold = 0)
     {
         _conditions.Add(new AnimatorCondition(parameter, mode, threshold));

@@ -43,8 +43,6 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     public bool InTransition => _inTransition;
 
-    public AnimatorState? CurrentState => _current.State;
-
     public AnimatorStateInfo Current => Info(_current);
 
     public AnimatorStateInfo Next => _inTransition ? Info(_next) : default;

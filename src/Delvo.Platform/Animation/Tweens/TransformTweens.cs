@@ -59,8 +59,6 @@ public static class TransformTweens
     /// <summary>Moves to <paramref name="end"/> in <paramref name="count"/> hops that rise <paramref name="height"/> above the straight path.</summary>
     public static Tween JumpTo(this Transform t, Vector3 end, float height, int count, float duration) => Jump(t, TransformChannel.Jump, end, height, count, duration);
 
-    public static Tween LocalJumpTo(this Transform t, Vector3 end, float height, int count, float duration) => Jump(t, TransformChannel.LocalJump, end, height, count, duration);
-
     private static Tween Jump(Transform t, TransformChannel channel, Vector3 end, float height, int count, float duration)
     {
         var tw = Make(t, channel, duration);

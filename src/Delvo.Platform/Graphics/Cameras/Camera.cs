@@ -171,9 +171,6 @@ public sealed class Camera : WorldMember<Camera>
         return Vector3.Transform(ViewPoint(vx, vy, screen.Z), CameraToWorld);
     }
 
-    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
-        Vector3.Transform(ViewPoint(viewport.X * 2 - 1, viewport.Y * 2 - 1, viewport.Z), CameraToWorld);
-
     /// <summary>The ray from the near plane through a screen pixel.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {

@@ -55,9 +55,6 @@ public sealed class PaintableTexture : Component
     /// <summary>The painted share of the reachable surface, 0 to 1.</summary>
     public float Ratio => _total <= 0 ? 0 : (float)Math.Clamp(_painted / _total, 0, 1);
 
-    /// <summary>The surface area a texel counts for in <see cref="Ratio"/>; 0 when it does not count.</summary>
-    public float WeightOf(int texel) => _weights[texel];
-
     /// <summary>Texels whose mask changed in the last paint call.</summary>
     public int LastChanged { get; private set; }
 

@@ -19,10 +19,6 @@ public sealed class EventLog(string path, IWallClock clock, long limitBytes)
     private readonly Lock _gate = new();
     private long _length = -1;
 
-    public string FilePath => path;
-
-    public long LimitBytes => limitBytes;
-
     public void Write(string source, string name, params ReadOnlySpan<(string Key, object? Value)> fields)
     {
         var line = Format(clock.UtcNow, source, name, fields);

@@ -28,9 +28,6 @@ public sealed class PointerRouter : FrameSystem
     /// <summary>Screen pixels the pointer must travel while down before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10;
 
-    /// <summary>The node the pointer is over, or nothing.</summary>
-    public Node? Hovered => _hovered;
-
     /// <summary>Whether the last pointer press landed on the interface.</summary>
     public bool PressOnInterface { get; private set; }
 

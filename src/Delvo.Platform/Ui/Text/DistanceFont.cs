@@ -59,8 +59,6 @@ public sealed class DistanceFont : IGlyphFont
     /// <summary>Asked for glyphs this font lacks, such as another script's.</summary>
     public DistanceFont? Fallback { get; set; }
 
-    public int GlyphCount => _glyphs.Count;
-
     /// <summary>The glyph and the font that holds it, searching the fallbacks; false when none has it.</summary>
     public bool TryGetGlyph(int code, out FontGlyph glyph, out DistanceFont owner)
     {

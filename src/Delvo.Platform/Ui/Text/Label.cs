@@ -53,9 +53,6 @@ public sealed class Label : UiGraphic, ILayoutSize
 
     public float MinSize { get => _minSize; set => Change(ref _minSize, value); }
 
-    /// <summary>Multiplies the step from one line to the next.</summary>
-    public float LineSpacing { get => _lineSpacing; set => Change(ref _lineSpacing, value); }
-
     /// <summary>Reads tags; false shows them as typed.</summary>
     public bool Markup { get => _rich; set => Change(ref _rich, value); }
 
