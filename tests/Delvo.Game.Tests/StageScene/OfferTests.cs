@@ -25,10 +25,10 @@ public sealed class OfferTests
             offers.ShowJetBoost("LONG AUTO TAP", RewardType.LongAutoTap, null, null, () => model.SetPause(false), false);
         });
         boot.Game.Seconds(1);
-        boot.Do(() => offers.Show("LEVEL 2 ENGINE", RewardType.MoreEngineLevel2, null, null, false, model.Data.StageNumber, model.ShipLevel.Value));
+        boot.Do(() => offers.Show("LEVEL 2 DIGGER", RewardType.MoreEngineLevel2, null, null, false, model.Data.StageNumber, model.ShipLevel.Value));
         boot.Game.Seconds(1);
 
-        Assert.True(boot.Game.Shows("LEVEL 2 ENGINE"));
+        Assert.True(boot.Game.Shows("LEVEL 2 DIGGER"));
         Assert.False(boot.Game.Shows("LONG AUTO TAP"));
         Assert.False(boot.Get(() => model.IsPause.CurrentValue), "the stage goes on once the long offer is gone");
     }

@@ -101,7 +101,7 @@ public sealed class StageClearTests
         using var boot = BootedGame.Start(new BootSetup { RealStage = true });
         boot.PlayUntilStage();
         var model = boot.Get(() => Game.Stage.Game.I!.Model);
-        Assert.True(boot.Game.Shows("Tap here to add an engine!") || boot.Get(() => !model.CanAddWithEnoughMoney), "the tutorial waits for the first digger");
+        Assert.True(boot.Game.Shows("Tap here to hire a digger!") || boot.Get(() => !model.CanAddWithEnoughMoney), "the tutorial waits for the first digger");
         var player = new SteadyPlayer(boot) { TakesBoosts = true, Wanted = { "Digger", "Merge", "Ship", "Speed", "Income" } };
         var sawBox = false;
         bool Done(Func<InGameModel, bool> what) => boot.Get(() => what(model));

@@ -234,7 +234,8 @@ public static class HudTemplate
     private static void Tutorial(UiNode parent)
     {
         var root = Kit.Fill(parent, "tutorial");
-        var mask = root.Add(new UiCutOut { Color = T.Backdrop });
+        // The highlighted buttons are fat buttons; the hole follows their rounded corners.
+        var mask = root.Add(new UiCutOut { Color = T.Backdrop, CornerRadius = 36 });
         // Hangs from the top, its panel below the money counter.
         var messageBox = Kit.Node(root, "message", new Vector2(560, 280));
         messageBox.Rect.Pivot = new Vector2(0.5f, 1);
