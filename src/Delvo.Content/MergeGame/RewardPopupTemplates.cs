@@ -60,16 +60,10 @@ public static class RewardPopupTemplates
         cameraNode.Add(new Camera { FieldOfView = 30, NearClip = 0.1f, FarClip = 8, Clear = CameraClear.Color, ClearColor = new Color(0, 0, 0, 0), Depth = 5 });
         var turn = new Node("Turn", rig);
         turn.Transform.LocalPosition = new Vector3(0, 0, 2.4f);
-        var face = new Node("Face", turn);
-        var hold = new Node("Hold", face);
-        // Weapon templates are made for the mitten's holder: holding it the same way shows the
-        // tool as it was modelled, handle up from its head, which then turns side-on and fills the frame.
-        hold.Transform.LocalRotation = MathX.Euler(Digger.WeaponEuler);
-        hold.Transform.LocalScale = new Vector3(Digger.WeaponScale);
-        hold.Transform.LocalPosition = Digger.WeaponPosition;
-        face.Transform.LocalScale = new Vector3(1.6f);
-        face.Transform.LocalPosition = new Vector3(0, 0.56f, 0);
-        face.Transform.LocalRotation = MathX.Euler(0, 90, 0);
+        var hold = new Node("Hold", turn);
+        // Weapon templates are made for the mitten's holder; standing one head up on the turning
+        // axis shows the tool whole from every side as it turns.
+        Digger.PoseForShowcase(hold.Transform, 1.25f);
         var preview = rig.Add(new RenderTexturePreviewView(cameraNode.Get<Camera>()!, hold.Transform, turn.Transform));
         frame.Node.Add(new DestroysWith(rig));
         PopupMotion.Animate(frame.Node);

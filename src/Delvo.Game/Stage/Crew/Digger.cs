@@ -75,6 +75,23 @@ public sealed class Digger(Node weaponsTransform, Node headTransform, Node? shad
         return true;
     }
 
+    /// <summary>
+    /// Poses a weapon template on its own, as a popup shows it: as the holder would hold it (so
+    /// as it was modelled), then turned head up and leaning a little, its middle on the parent's
+    /// origin, so that it turns in place about the upright axis.
+    /// </summary>
+    public static void PoseForShowcase(Transform weapon, float scale)
+    {
+        ArgumentNullException.ThrowIfNull(weapon);
+        var held = Matrix4x4.CreateScale(WeaponScale) * Matrix4x4.CreateFromQuaternion(MathX.Euler(WeaponEuler)) * Matrix4x4.CreateTranslation(WeaponPosition);
+        // The tools hang about 0.6 below the grip as modelled; half of that brings the middle up.
+        var pose = held * Matrix4x4.CreateTranslation(0, 0.3f, 0) * Matrix4x4.CreateRotationZ(MathF.PI * 160 / 180) * Matrix4x4.CreateScale(scale);
+        Matrix4x4.Decompose(pose, out var s, out var r, out var t);
+        weapon.LocalScale = s;
+        weapon.LocalRotation = r;
+        weapon.LocalPosition = t;
+    }
+
     internal static void ShowDefaultWeapon(Node holder)
     {
         if (holder.Transform.ChildCount > 0) holder.Transform.GetChild(0).Node.SetActive(true);

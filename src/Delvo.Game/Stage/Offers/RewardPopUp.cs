@@ -136,7 +136,9 @@ public sealed class RewardPopUp(RewardPopUpParts parts) : Component, IRewardPopU
     private void ShowWeapon(RewardPopUpParameter p)
     {
         if (ShipService.I.GetShipDTO(p.StageNumber, p.ShipLevel + 1) is not { } ship || ShipService.I.GetShipSkinDTO(p.StageNumber, ship.Level) is not { } skin) return;
-        OpenPreview().ShowWeapon("Prefabs/Weapon/" + skin.Name);
+        var preview = OpenPreview();
+        preview.ShowWeapon("Prefabs/Weapon/" + skin.Name);
+        Digger.PoseForShowcase(preview.PreviewObject!.Transform, 1.9f);
     }
 
     private void ShowSkin()
