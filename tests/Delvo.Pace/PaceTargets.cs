@@ -35,8 +35,11 @@ public static class PaceTargets
         Judge(uncleared.Count == 0, "every stage played is cleared" + (uncleared.Count > 0 ? ": not " + string.Join(", ", uncleared) : ""));
         var laps = rows.Where(r => r.Lap > 10).ToList();
         if (laps.Count > 0) Judge(laps.All(r => r.Cleared), $"laps 11 to {laps.Max(r => r.Lap)} all clear");
-        var peak = rows.MaxBy(r => r.PeakMoney)!;
-        Judge(peak.PeakMoney + peak.SwingAtPeak != peak.PeakMoney, $"at the richest point ({peak.PeakMoney:0}) the smallest swing ({peak.SwingAtPeak:0.###}) still moves the balance");
+        // Each row's richest moment, not only the run's: a lap's balance can outgrow its swings
+        // while another player is richer still.
+        var rich = rows.Where(r => r.PeakMoney > 0).ToList();
+        var tightest = rich.MinBy(r => r.SwingAtPeak / r.PeakMoney);
+        if (tightest is not null) Judge(rich.All(r => r.PeakMoney + r.SwingAtPeak != r.PeakMoney), $"at every stage's richest point the smallest swing still moves the balance (closest: {tightest.Player} lap {tightest.Lap}, {tightest.SwingAtPeak:0.###} on {tightest.PeakMoney:0})");
         return lines;
 
         void Ratio(string player, string target, Func<double, bool> holds)
