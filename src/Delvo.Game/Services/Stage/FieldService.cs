@@ -35,12 +35,17 @@ public sealed class FieldService : Singleton<FieldService>
     /// <summary>The lowest level whose power exceeds <paramref name="power"/>; the highest level once power reaches them all.</summary>
     public PlateDTO? GetPlateByPower(int stageNumber, float power)
     {
-        PlateDTO? candidate = null;
-        foreach (var row in Game.Plate.Values.Where(r => r.StageNumber == stageNumber).OrderByDescending(r => r.Level))
+        // Asked at every new plate, so the rows are walked by index: no sorted copy, no enumerator.
+        var rows = Game.Plate.Values;
+        PlateDTO? above = null, highest = null;
+        for (var i = 0; i < rows.Count; i++)
         {
-            if (candidate is null || row.Power > power) candidate = row;
+            var row = rows[i];
+            if (row.StageNumber != stageNumber) continue;
+            if (highest is null || row.Level > highest.Level) highest = row;
+            if (row.Power > power && (above is null || row.Level <= above.Level)) above = row;
         }
-        return candidate;
+        return above ?? highest;
     }
 
     /// <summary>The latest row, in master order, that the crew's power has reached; not the one of the highest power.</summary>
@@ -81,8 +86,18 @@ public sealed class FieldService : Singleton<FieldService>
     /// <summary>The inner band colour of a depth; the stage's colours repeat from depth 1. Transparent without colours or below depth 1.</summary>
     public Color GetInPlateColor(int stageNum, int depth)
     {
-        var colors = Game.InPlateColor.Values.Where(r => r.StageNumber == stageNum).ToList();
-        if (colors.Count == 0 || depth < 1) return Color.Clear;
-        return ZKUtil.GetColorFromCode(colors[(depth - 1) % colors.Count].Color);
+        // Asked at every new plate: the stage's rows are counted, then the one wanted is found, without a copy.
+        var rows = Game.InPlateColor.Values;
+        var count = 0;
+        for (var i = 0; i < rows.Count; i++)
+            if (rows[i].StageNumber == stageNum) count++;
+        if (count == 0 || depth < 1) return Color.Clear;
+        var wanted = (depth - 1) % count;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].StageNumber != stageNum) continue;
+            if (wanted-- == 0) return ZKUtil.GetColorFromCode(rows[i].Color);
+        }
+        return Color.Clear;
     }
 }
