@@ -78,7 +78,7 @@ public sealed class AnimatorLayer
     /// <summary>The entry state; the first state added unless set.</summary>
     public AnimatorState? DefaultState { get; set; }
 
-    public AnimatorState AddState(string stateName, AnimationClip? clip)
+    private AnimatorState AddState(string stateName, AnimationClip? clip)
     {
         var state = new AnimatorState(this, stateName, clip);
         if (!_byHash.TryAdd(state.ShortNameHash, state)) throw new ArgumentException($"State '{stateName}' is on layer '{Name}' twice.", nameof(stateName));
