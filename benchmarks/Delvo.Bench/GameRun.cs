@@ -76,6 +76,9 @@ internal static class GameRun
         results.Add("scene_busy_frame_median", Measure.Median(recorder.Frame, recorder.Count));
         results.Add("scene_busy_draw_calls", recorder.MostDrawCalls);
         Console.WriteLine($"busy: {Measure.Format(recorder.ProcessorPerFrame)} processor seconds a frame");
+        // What the 99th percentile is made of: the slowest frames, what set them apart, and what they allocated.
+        foreach (var i in Enumerable.Range(0, recorder.Count).OrderByDescending(i => recorder.Frame[i]).Take(10))
+            Console.WriteLine($"  slow frame {i}: {Measure.Format(recorder.Frame[i])} s, logic {Measure.Format(recorder.Logic[i])} s, {recorder.Flags[i]}, {recorder.Allocated[i]} bytes");
         results.Add("busy_resident_bytes", Measure.Resident());
 
         var (save, commit) = SaveTiming.Measure(Game.Stage.Game.I!.Model);

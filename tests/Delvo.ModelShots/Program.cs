@@ -107,13 +107,7 @@ for (var i = 0; i < frames; i++)
     }
     Raylib.EndDrawing();
 }
-var draws = 0;
-foreach (var l in drawer.LastLists)
-{
-    draws += l.Opaque.Count + l.Transparent.Count + l.ShadowCasters.Count + l.Texts.Count;
-    foreach (var ps in l.Particles) draws += ps.Look == ParticleLook.Mesh ? ps.AliveCount : 1;
-}
-Console.WriteLine($"Draw calls: about {draws}");
+Console.WriteLine($"Draw calls: {drawer.DrawCalls}");
 if (frames > 10) Console.WriteLine($"Steady frames: {drawTime.TotalMilliseconds / (frames - 10):F2} ms to hand the frame to the card, {drawBytes / (frames - 10)} bytes allocated a frame");
 Raylib.BeginDrawing();
 drawer.Draw(host, 0, 0, width, height);

@@ -25,6 +25,7 @@ public static class LoadingScene
     {
         Instantiate(host, DiggerStage.Path);
         new Node("GameManager").Add(new ZKGameManager());
+        new Node("Stage Warmup").Add(new StageWarmup());
         foreach (var manager in Managers) Instantiate(host, manager);
         var overlay = Instantiate(host, LoadingOverlay.Path);
         overlay.Add(new LoadingPresenter(overlay.Get<LoadingOverlay>()));

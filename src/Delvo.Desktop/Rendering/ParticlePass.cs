@@ -11,29 +11,33 @@ namespace Delvo.Desktop.Rendering;
 /// Draws particles: billboards through the library's batch (one draw call per texture run),
 /// mesh particles through the lit program. Billboards blend over the scene without writing depth.
 /// </summary>
-internal sealed class ParticlePass
+internal sealed class ParticlePass : IDisposable
 {
     private readonly GameTexture _dot = SoftDot(64);
+
+    private readonly InstanceBatches _meshes = new();
 
     public void Draw(RenderList list, GpuCache cache, WorldPass world)
     {
         var camera = list.Camera!;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
+        // A system's mesh particles share mesh and material: one draw, each particle's fade its tint.
+        _meshes.Clear();
         for (var i = 0; i < list.Particles.Count; i++)
         {
             var ps = list.Particles[i];
             if (ps.Look != ParticleLook.Mesh || ps.Mesh is null) continue;
-            var mesh = cache.Mesh(ps.Mesh);
             var material = ps.Material ?? DefaultChunk;
             var local = ps.Space == SimulationSpace.Local ? ps.Transform.LocalToWorld : Matrix4x4.Identity;
             foreach (ref readonly var p in ps.Alive)
             {
                 var m = Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateFromAxisAngle(p.Axis, p.Rotation * MathF.PI / 180)
                     * Matrix4x4.CreateTranslation(p.Position) * local;
-                world.Draw(mesh, material, m, true, cache, p.Color);
+                _meshes.Add(ps.Mesh, material, true, m, p.Color, anywhere: true);
             }
         }
+        world.Draw(_meshes, cache);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(RenderSpace.ForBatch(list.Projection));
         Rlgl.SetMatrixModelView(RenderSpace.ForBatch(list.View));
@@ -95,4 +99,6 @@ internal sealed class ParticlePass
         }
         return t;
     }
+
+    public void Dispose() => _meshes.Dispose();
 }

@@ -23,6 +23,8 @@ public sealed class SceneDrawer : ISceneDrawer
     private readonly TextPass _text = new();
     private readonly InterfacePass _ui = new();
     private readonly GpuProgram _depth = new(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+    private readonly InstanceBatches _opaque = new();
+    private readonly InstanceBatches _transparent = new();
     private readonly List<Camera> _cameras = [];
     private readonly List<RenderList> _lists = [];
     private ShadowMap? _shadow;
@@ -33,7 +35,7 @@ public sealed class SceneDrawer : ISceneDrawer
     /// <summary>What each camera drew in the last frame, for diagnostics and tests with a window.</summary>
     public IReadOnlyList<RenderList> LastLists => _lists;
 
-    /// <summary>The meshes the last frame drew, shadow maps and particles included; the sky and the interface's batches are not counted.</summary>
+    /// <summary>The mesh draws the last frame made, shadow maps and particles included, every copy of a mesh and material in one; the sky and the interface's batches are not counted.</summary>
     public int DrawCalls { get; private set; }
 
     public void Draw(GameHost host, int x, int y, int width, int height)
@@ -61,7 +63,7 @@ public sealed class SceneDrawer : ISceneDrawer
                 if (_shadow.Fit(list, sun))
                 {
                     shadow = _shadow;
-                    shadowDraws += _shadow.Render(list, _cache, _depth, _world.Material);
+                    shadowDraws += _shadow.Render(list, _cache, _depth);
                 }
             }
             var r = camera.PixelRect;
@@ -115,18 +117,32 @@ public sealed class SceneDrawer : ISceneDrawer
         Rlgl.EnableDepthMask();
         RenderSpace.CullBackFaces();
         _world.Begin(list, sun, shadow);
-        // Index loops: the lists are read through interfaces, whose enumerators would allocate each frame.
-        for (var i = 0; i < list.Opaque.Count; i++) _world.Draw(list.Opaque[i], _cache);
+        // Opaque copies of a mesh join one draw wherever they lie in the nearest-first order; blended
+        // ones only when they follow each other, so that back-to-front stays true.
+        Gather(_opaque, list.Opaque, anywhere: true);
+        _world.Draw(_opaque, _cache);
         if (list.Particles.Count > 0) _particles.Draw(list, _cache, _world);
         if (list.Transparent.Count > 0)
         {
+            Gather(_transparent, list.Transparent, anywhere: false);
             Rlgl.DisableDepthMask();
-            for (var i = 0; i < list.Transparent.Count; i++) _world.Draw(list.Transparent[i], _cache);
+            _world.Draw(_transparent, _cache);
             Rlgl.EnableDepthMask();
         }
         _text.DrawWorld(list, _cache);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
+    }
+
+    private static void Gather(InstanceBatches into, IReadOnlyList<RenderItem> items, bool anywhere)
+    {
+        into.Clear();
+        // An index loop: the list is read through an interface, whose enumerator would allocate each frame.
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            into.Add(item.Renderer.Mesh, item.Renderer.Material, item.Renderer.ReceiveShadows, item.World, Color.White, anywhere);
+        }
     }
 
     // Hands the library back the state its own 2D drawing expects.
@@ -148,6 +164,9 @@ public sealed class SceneDrawer : ISceneDrawer
     public void Dispose()
     {
         _shadow?.Dispose();
+        _opaque.Dispose();
+        _transparent.Dispose();
+        _particles.Dispose();
         _depth.Dispose();
         _text.Dispose();
         _sky.Dispose();

@@ -8,14 +8,27 @@ namespace Delvo.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
+    /// <summary>
+    /// The copy's matrix arrives as four rows, one attribute each, so a position is the sum of
+    /// the rows weighted by its coordinates: the game's row vector times its matrix. The copies'
+    /// attributes sit at fixed places above the mesh's own (<see cref="InstanceBatches"/>), in
+    /// every program alike, so switching them on and off never touches a mesh's vertex arrays.
+    /// </summary>
+    private const string InstanceInputs = """
+        layout(location = 8) in vec4 instanceRow0;
+        layout(location = 9) in vec4 instanceRow1;
+        layout(location = 10) in vec4 instanceRow2;
+        layout(location = 11) in vec4 instanceRow3;
+        vec4 toWorld(vec3 p) { return p.x * instanceRow0 + p.y * instanceRow1 + p.z * instanceRow2 + instanceRow3; }
+        """;
+
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 u_model;
-        uniform mat4 u_normalMatrix;
+        layout(location = 12) in vec4 instanceTint;
         uniform mat4 u_viewProj;
         uniform mat4 u_lightViewProj;
         out vec3 v_world;
@@ -23,12 +36,19 @@ internal static class ShaderSources
         out vec2 v_uv;
         out vec4 v_color;
         out vec4 v_light;
+        """ + InstanceInputs + """
+
         void main() {
-            vec4 world = vec4(vertexPosition, 1.0) * u_model;
+            vec4 world = toWorld(vertexPosition);
             v_world = world.xyz;
-            v_normal = (vec4(vertexNormal, 0.0) * u_normalMatrix).xyz;
+            // Normals go by the inverse transpose of the matrix's 3 x 3 part: its cofactors over its
+            // determinant. The fragment normalizes, so only the determinant's sign is kept (a mirror).
+            vec3 r0 = instanceRow0.xyz, r1 = instanceRow1.xyz, r2 = instanceRow2.xyz;
+            vec3 c0 = cross(r1, r2), c1 = cross(r2, r0), c2 = cross(r0, r1);
+            float mirror = dot(r0, c0) < 0.0 ? -1.0 : 1.0;
+            v_normal = (vertexNormal.x * c0 + vertexNormal.y * c1 + vertexNormal.z * c2) * mirror;
             v_uv = vertexTexCoord;
-            v_color = vertexColor;
+            v_color = vertexColor * instanceTint;
             v_light = world * u_lightViewProj;
             gl_Position = world * u_viewProj;
         }
@@ -160,8 +180,10 @@ internal static class ShaderSources
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 u_mvp;
-        void main() { gl_Position = vec4(vertexPosition, 1.0) * u_mvp; }
+        uniform mat4 u_lightViewProj;
+        """ + InstanceInputs + """
+
+        void main() { gl_Position = toWorld(vertexPosition) * u_lightViewProj; }
         """;
 
     public const string DepthFragment = """

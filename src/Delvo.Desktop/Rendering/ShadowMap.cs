@@ -29,6 +29,7 @@ internal sealed class ShadowMap : IDisposable
     public Texture2D Depth { get; }
 
     private readonly ClipVolume _volume = new();
+    private readonly InstanceBatches _casters = new();
 
     public Matrix4x4 ViewProjection { get; private set; }
 
@@ -68,9 +69,20 @@ internal sealed class ShadowMap : IDisposable
         return true;
     }
 
-    /// <summary>Draws the casters' depth into the map; gives how many meshes it drew.</summary>
-    public int Render(RenderList list, GpuCache cache, GpuProgram depth, Raylib_cs.Material material)
+    /// <summary>Draws the casters' depth into the map, one draw per mesh; gives how many draws it made.</summary>
+    public int Render(RenderList list, GpuCache cache, GpuProgram depth)
     {
+        _casters.Clear();
+        for (var i = 0; i < list.ShadowCasters.Count; i++)
+        {
+            var r = list.ShadowCasters[i];
+            var world = r.Transform.LocalToWorld;
+            // Only what lies in the fitted box can shade what the camera sees.
+            if (!_volume.Intersects(r.Mesh.Bounds.Transform(world))) continue;
+            // Depth alone needs no material: every copy of a mesh is one draw.
+            _casters.Add(r.Mesh, null, false, world, Color.White, anywhere: true);
+        }
+        _casters.Upload();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
@@ -79,25 +91,16 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
         RenderSpace.CullFrontFaces();
-        material.Shader = depth.Shader;
-        var mvp = depth["u_mvp"];
-        var drawn = 0;
-        for (var i = 0; i < list.ShadowCasters.Count; i++)
-        {
-            var r = list.ShadowCasters[i];
-            var world = r.Transform.LocalToWorld;
-            // Only what lies in the fitted box can shade what the camera sees.
-            if (!_volume.Intersects(r.Mesh.Bounds.Transform(world))) continue;
-            depth.Set(mvp, world * ViewProjection);
-            Raylib.DrawMesh(cache.Mesh(r.Mesh), material, Matrix4x4.Identity);
-            drawn++;
-        }
+        depth.Set(depth["u_lightViewProj"], ViewProjection);
+        for (var i = 0; i < _casters.Count; i++) _casters.Draw(i, cache.Mesh(_casters[i].Mesh));
+        Rlgl.DisableShader();
         Rlgl.DisableFramebuffer();
-        return drawn;
+        return _casters.Count;
     }
 
     public void Dispose()
     {
+        _casters.Dispose();
         Rlgl.UnloadFramebuffer(_framebuffer);
     }
 }

@@ -3,33 +3,34 @@ using Delvo.Platform.Graphics;
 using Raylib_cs;
 using Color = Delvo.Platform.Graphics.Color;
 using GameMaterial = Delvo.Platform.Graphics.Material;
-using GpuMaterial = Raylib_cs.Material;
 
 namespace Delvo.Desktop.Rendering;
 
-/// <summary>Draws a camera's meshes with the lit program: sun, hemisphere sky light, rim, soft shadows and fog.</summary>
+/// <summary>
+/// Draws a camera's meshes with the lit program: sun, hemisphere sky light, rim, soft shadows
+/// and fog. Meshes arrive gathered into <see cref="InstanceBatches"/>: each batch is one draw.
+/// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
+    // The texture units of the program's samplers: colour, shadow map, mask, second look, normal map.
+    private const int Units = 5;
+    private const int ShadowUnit = 1;
+
     private readonly GpuProgram _lit = new(ShaderSources.LitVertex, ShaderSources.LitFragment);
-    private readonly Texture2D _white;
-    private readonly int _model, _normal, _viewProj, _lightViewProj, _base, _emission, _params, _doubleSided;
-    private GpuMaterial _material;
+    private readonly uint _white = Rlgl.GetTextureIdDefault();
+    private readonly int _viewProj, _lightViewProj, _base, _emission, _params, _doubleSided, _bump;
+    private uint _shadowMap;
 
     public WorldPass()
     {
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _lit.Shader;
-        // The fourth sampler has no name the library looks up by itself.
-        _lit.Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = _lit["texture3"];
-        _lit.Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = _lit["texture4"];
-        _white = GpuCache.White;
-        (_model, _normal, _viewProj, _lightViewProj) = (_lit["u_model"], _lit["u_normalMatrix"], _lit["u_viewProj"], _lit["u_lightViewProj"]);
-        (_base, _emission, _params, _doubleSided) = (_lit["u_baseColor"], _lit["u_emission"], _lit["u_params"], _lit["u_doubleSided"]);
+        (_viewProj, _lightViewProj) = (_lit["u_viewProj"], _lit["u_lightViewProj"]);
+        (_base, _emission, _params, _doubleSided, _bump) = (_lit["u_baseColor"], _lit["u_emission"], _lit["u_params"], _lit["u_doubleSided"], _lit["u_bump"]);
+        Rlgl.EnableShader(_lit.Shader.Id);
+        for (var unit = 0; unit < Units; unit++) Rlgl.SetUniform(_lit["texture" + unit], &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.DisableShader();
     }
 
-    public GpuMaterial Material => _material;
-
-    /// <summary>Meshes drawn since the count was last set to 0.</summary>
+    /// <summary>Draws made since the count was last set to 0.</summary>
     public int Draws { get; set; }
 
     /// <summary>Sets what stays the same for every mesh a camera draws.</summary>
@@ -66,46 +67,66 @@ internal sealed unsafe class WorldPass : IDisposable
             _lit.Set(_lightViewProj, shadow.ViewProjection);
             // Taps a texel and a half apart: a wider, softer edge for the same 25 samples.
             _lit.Set(_lit["u_shadow"], new Vector4(sun.ShadowStrength, shadow.TexelSize * 1.5f, shadow.Bias, 1));
-            _material.Maps[1].Texture = shadow.Depth;
+            _shadowMap = shadow.Depth.Id;
         }
         else
         {
             _lit.Set(_lit["u_shadow"], Vector4.Zero);
-            _material.Maps[1].Texture = _white;
+            _shadowMap = _white;
         }
     }
 
-    public void Draw(in RenderItem item, GpuCache cache) =>
-        Draw(cache.Mesh(item.Renderer.Mesh), item.Renderer.Material, item.World, item.Renderer.ReceiveShadows, cache, Color.White);
-
-    /// <summary>Draws one mesh; <paramref name="tint"/> multiplies the material's colour (particles fade so).</summary>
-    public void Draw(Raylib_cs.Mesh mesh, GameMaterial m, in Matrix4x4 world, bool receiveShadows, GpuCache cache, Color tint)
+    /// <summary>Draws every batch, in their order; each batch names its material.</summary>
+    public void Draw(InstanceBatches batches, GpuCache cache)
     {
-        _lit.Set(_model, world);
-        var n = world;
-        n.Translation = Vector3.Zero;
-        _lit.Set(_normal, Matrix4x4.Invert(n, out var inv) ? Matrix4x4.Transpose(inv) : n);
-        _lit.Set(_base, (m.BaseColor * tint).ToVector4());
+        if (batches.Count == 0) return;
+        batches.Upload();
+        for (var i = 0; i < batches.Count; i++)
+        {
+            ref readonly var b = ref batches[i];
+            var mesh = cache.Mesh(b.Mesh);
+            var m = b.Material!;
+            SetMaterial(m, b.ReceiveShadows, cache);
+            if (m.DoubleSided) RenderSpace.NoCulling();
+            batches.Draw(i, mesh);
+            if (m.DoubleSided) RenderSpace.CullBackFaces();
+            Draws++;
+        }
+        for (var unit = Units - 1; unit >= 0; unit--)
+        {
+            Rlgl.ActiveTextureSlot(unit);
+            Rlgl.DisableTexture();
+        }
+        Rlgl.DisableShader();
+    }
+
+    private void SetMaterial(GameMaterial m, bool receiveShadows, GpuCache cache)
+    {
+        _lit.Set(_base, m.BaseColor.ToVector4());
         _lit.Set(_emission, Rgb(m.Emission));
         _lit.Set(_params, new Vector4(m.Metallic, m.Smoothness, receiveShadows ? 1 : 0, (int)m.Shader));
         _lit.Set(_doubleSided, m.DoubleSided ? 1 : 0);
-        _material.Maps[0].Texture = m.Texture is { } t ? cache.Texture(t) : _white;
+        _lit.Set(_bump, m.NormalMap is null ? 0f : 1f);
         var masked = m.Shader == ShaderKind.LitMasked;
-        _material.Maps[2].Texture = masked && m.Mask is { } mask ? cache.Texture(mask) : _white;
-        _material.Maps[3].Texture = masked && m.SecondTexture is { } second ? cache.Texture(second) : _white;
-        _lit.Set(_lit["u_bump"], m.NormalMap is null ? 0f : 1f);
-        _material.Maps[4].Texture = m.NormalMap is { } bump ? cache.Texture(bump) : _white;
-        if (m.DoubleSided) RenderSpace.NoCulling();
-        Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
-        Draws++;
-        if (m.DoubleSided) RenderSpace.CullBackFaces();
+        // Every texture is fetched before any is bound: a first upload binds on the active unit and then unbinds it.
+        var colour = m.Texture is { } t ? cache.Texture(t).Id : _white;
+        var first = masked && m.Mask is { } mask ? cache.Texture(mask).Id : _white;
+        var second = masked && m.SecondTexture is { } look ? cache.Texture(look).Id : _white;
+        var relief = m.NormalMap is { } bump ? cache.Texture(bump).Id : _white;
+        Bind(0, colour);
+        Bind(ShadowUnit, _shadowMap);
+        Bind(2, first);
+        Bind(3, second);
+        Bind(4, relief);
+    }
+
+    private static void Bind(int unit, uint texture)
+    {
+        Rlgl.ActiveTextureSlot(unit);
+        Rlgl.EnableTexture(texture);
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
-    public void Dispose()
-    {
-        _lit.Dispose();
-        Raylib.MemFree(_material.Maps);
-    }
+    public void Dispose() => _lit.Dispose();
 }

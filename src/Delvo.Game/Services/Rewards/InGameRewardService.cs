@@ -135,7 +135,18 @@ public sealed class InGameRewardService : Singleton<InGameRewardService>
     /// <summary>The record of exactly this stage, threshold (float equality) and kind.</summary>
     public PlayerStageRewardDTO? GetPlayerDTO(int stageNum, float power, RewardType type)
     {
-        var name = type.ToString();
-        return _playerDtos.FirstOrDefault(r => r.StageNumber == stageNum && r.Power == power && r.RewardType == name);
+        // Asked at every break: a loop by index and the kind's stored name, so the check makes no garbage.
+        var name = NameOf(type);
+        var rows = _playerDtos;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var r = rows[i];
+            if (r.StageNumber == stageNum && r.Power == power && r.RewardType == name) return r;
+        }
+        return null;
     }
+
+    private static readonly Dictionary<RewardType, string> Names = Enum.GetValues<RewardType>().ToDictionary(t => t, t => t.ToString());
+
+    private static string NameOf(RewardType type) => Names.TryGetValue(type, out var name) ? name : type.ToString();
 }

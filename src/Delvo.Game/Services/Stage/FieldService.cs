@@ -35,33 +35,52 @@ public sealed class FieldService : Singleton<FieldService>
     /// <summary>The lowest level whose power exceeds <paramref name="power"/>; the highest level once power reaches them all.</summary>
     public PlateDTO? GetPlateByPower(int stageNumber, float power)
     {
-        PlateDTO? candidate = null;
-        foreach (var row in Game.Plate.Values.Where(r => r.StageNumber == stageNumber).OrderByDescending(r => r.Level))
+        // Asked at every new plate, so the rows are walked by index: no sorted copy, no enumerator.
+        var rows = Game.Plate.Values;
+        PlateDTO? above = null, highest = null;
+        for (var i = 0; i < rows.Count; i++)
         {
-            if (candidate is null || row.Power > power) candidate = row;
+            var row = rows[i];
+            if (row.StageNumber != stageNumber) continue;
+            if (highest is null || row.Level > highest.Level) highest = row;
+            if (row.Power > power && (above is null || row.Level <= above.Level)) above = row;
         }
-        return candidate;
+        return above ?? highest;
     }
 
     /// <summary>The latest row, in master order, that the crew's power has reached; not the one of the highest power.</summary>
     public StageWashObjectDTO? GetWashObjectByPower(int stageNumber, float power) =>
-        Game.StageWashObject.Values.LastOrDefault(r => r.StageNumber == stageNumber && r.IsAppearIngame != 0 && r.Power != -1 && r.Power <= power);
+        Find(Game.StageWashObject.Values, (stageNumber, power), static (r, k) => r.StageNumber == k.stageNumber && r.IsAppearIngame != 0 && r.Power != -1 && r.Power <= k.power, last: true);
 
     public StageWashObjectDTO? GetWashObjectByDepth(int stageNumber, int depth) =>
-        Game.StageWashObject.Values.FirstOrDefault(r => r.StageNumber == stageNumber && r.IsAppearIngame != 0 && r.Depth != -1 && r.Depth == depth);
+        Find(Game.StageWashObject.Values, (stageNumber, depth), static (r, k) => r.StageNumber == k.stageNumber && r.IsAppearIngame != 0 && r.Depth != -1 && r.Depth == k.depth);
 
     public StageTreasureBoxDTO? GetTreasureBoxByDepth(int stageNumber, int depth) =>
-        Game.StageTreasureBox.Values.FirstOrDefault(r => r.StageNumber == stageNumber && r.Depth == depth);
+        Find(Game.StageTreasureBox.Values, (stageNumber, depth), static (r, k) => r.StageNumber == k.stageNumber && r.Depth == k.depth);
 
     /// <summary>
     /// The depth of the stage's first goal box. A stage without one is a fault of the master data:
     /// its goal is then unreachable (int.MaxValue), so the stage plays on instead of clearing at once.
     /// </summary>
     public int GetClearDepth(int stageNumber) =>
-        Game.StageTreasureBox.Values.FirstOrDefault(r => r.StageNumber == stageNumber && r.IsGoal == 1)?.Depth ?? int.MaxValue;
+        Find(Game.StageTreasureBox.Values, stageNumber, static (r, stage) => r.StageNumber == stage && r.IsGoal == 1)?.Depth ?? int.MaxValue;
 
     public PlateDTO? GetPlate(int stageNumber, int level) =>
-        Game.Plate.Values.FirstOrDefault(r => r.StageNumber == stageNumber && r.Level == level);
+        Find(Game.Plate.Values, (stageNumber, level), static (r, k) => r.StageNumber == k.stageNumber && r.Level == k.level);
+
+    // The row lookups run at every plate and swing, so they walk the rows by index with a static test and its
+    // key passed in: no enumerator, no closure.
+    private static T? Find<T, TKey>(IReadOnlyList<T> rows, TKey key, Func<T, TKey, bool> match, bool last = false) where T : class
+    {
+        T? found = null;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (!match(rows[i], key)) continue;
+            found = rows[i];
+            if (!last) break;
+        }
+        return found;
+    }
 
     /// <summary>
     /// The hits a plate still needs at a power: the power range from the level below up to the
@@ -81,8 +100,18 @@ public sealed class FieldService : Singleton<FieldService>
     /// <summary>The inner band colour of a depth; the stage's colours repeat from depth 1. Transparent without colours or below depth 1.</summary>
     public Color GetInPlateColor(int stageNum, int depth)
     {
-        var colors = Game.InPlateColor.Values.Where(r => r.StageNumber == stageNum).ToList();
-        if (colors.Count == 0 || depth < 1) return Color.Clear;
-        return ZKUtil.GetColorFromCode(colors[(depth - 1) % colors.Count].Color);
+        // Asked at every new plate: the stage's rows are counted, then the one wanted is found, without a copy.
+        var rows = Game.InPlateColor.Values;
+        var count = 0;
+        for (var i = 0; i < rows.Count; i++)
+            if (rows[i].StageNumber == stageNum) count++;
+        if (count == 0 || depth < 1) return Color.Clear;
+        var wanted = (depth - 1) % count;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].StageNumber != stageNum) continue;
+            if (wanted-- == 0) return ZKUtil.GetColorFromCode(rows[i].Color);
+        }
+        return Color.Clear;
     }
 }

@@ -26,6 +26,13 @@ public sealed partial class Game
         if (!rewards.CanShowRewardedAdUI(stage, type, power) || !CanGiveReward(type) || rewards.IsUnlock(stage, reward.Power, type)) return;
         var title = TitleOf(type);
         rewards.Unlock(stage, reward.Power, type);
+        ShowProgressOffer(type, title, stage);
+    }
+
+    // Apart from the checks above, which run at every break: the callbacks' captures are made only when an offer opens.
+    private void ShowProgressOffer(RewardType type, string title, int stage)
+    {
+        var m = _model;
         m.SetPause(true);
         var t = Tuning;
         switch (type)

@@ -54,12 +54,11 @@ public sealed class AnimatorController(string name = "Controller")
     internal int IndexOf(int hash) => _parameterIndex.TryGetValue(hash, out var i) ? i : -1;
 }
 
-/// <summary>One state machine of a controller: its states, the state it enters first, and transitions from any state.</summary>
+/// <summary>One state machine of a controller: its states, and the state it enters first.</summary>
 public sealed class AnimatorLayer
 {
     private readonly List<AnimatorState> _states = [];
     private readonly Dictionary<int, AnimatorState> _byHash = [];
-    private readonly List<AnimatorTransition> _fromAny = [];
 
     internal AnimatorLayer(string name, int index, float weight)
     {
@@ -79,9 +78,7 @@ public sealed class AnimatorLayer
     /// <summary>The entry state; the first state added unless set.</summary>
     public AnimatorState? DefaultState { get; set; }
 
-    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _fromAny;
-
-    public AnimatorState AddState(string stateName, AnimationClip? clip)
+    private AnimatorState AddState(string stateName, AnimationClip? clip)
     {
         var state = new AnimatorState(this, stateName, clip);
         if (!_byHash.TryAdd(state.ShortNameHash, state)) throw new ArgumentException($"State '{stateName}' is on layer '{Name}' twice.", nameof(stateName));

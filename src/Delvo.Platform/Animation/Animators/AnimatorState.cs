@@ -99,9 +99,6 @@ public sealed class AnimatorTransition
     /// <summary>Cross-fade length in seconds; 0 switches at once.</summary>
     public float Duration { get; private set; }
 
-    /// <summary>Normalized time at which the destination starts.</summary>
-    public float Offset { get; private set; }
-
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
     public AnimatorTransition AfterExitTime(float exitTime = 1)

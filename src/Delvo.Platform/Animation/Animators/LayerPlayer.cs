@@ -156,24 +156,17 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private void CheckTransitions(float before, float after)
     {
-        if (TryTransitions(layer.AnyStateTransitions, before, after, fromAny: true)) return;
-        TryTransitions(_current.State!.Transitions, before, after, fromAny: false);
-    }
-
-    private bool TryTransitions(IReadOnlyList<AnimatorTransition> transitions, float before, float after, bool fromAny)
-    {
+        var transitions = _current.State!.Transitions;
         for (var i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];
-            if (fromAny && t.Destination == _current.State) continue;
             if (t.HasExitTime && !ExitReached(t.ExitTime, before, after, _current.State!.IsLooping)) continue;
             if (!animator.Holds(t.Conditions)) continue;
             animator.ConsumeTriggers(t.Conditions);
-            var offset = t.Offset + (t.Destination.CycleOffsetParameter is { } p ? animator.GetFloat(p) : t.Destination.CycleOffset);
+            var offset = t.Destination.CycleOffsetParameter is { } p ? animator.GetFloat(p) : t.Destination.CycleOffset;
             BeginTransition(t.Destination, offset, t.Duration);
-            return true;
+            return;
         }
-        return false;
     }
 
     /// <summary>A looping state passes its exit time once a pass; any other state stays past it.</summary>
