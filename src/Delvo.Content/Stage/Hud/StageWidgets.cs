@@ -10,7 +10,7 @@ using T = Delvo.Content.Theme.Theme;
 
 namespace Delvo.Content.Stage.Hud;
 
-/// <summary>The display's small templates: the video blocker, the "no video" notice, the depth bar's markers and their pictures.</summary>
+/// <summary>The display's small templates: the video blocker, the "no video" and "not saved" notices, the depth bar's markers and their pictures.</summary>
 public static class StageWidgets
 {
     public const string CheckpointPath = "Prefabs/UI/ProgressCheckpoint", TreasureMarkerPath = "Prefabs/UI/ProgressCheckpointTreasureBox";
@@ -36,6 +36,24 @@ public static class StageWidgets
             root.Transform.LocalScale = new Vector3(0.6f);
             root.Transform.ScaleTo(1, 0.25f).SetEase(Ease.OutBack).SetOwner(root.Add(new Anchor()));
             return root;
+        });
+        r.RegisterTemplate(SaveTroubleNotice.Path, parent =>
+        {
+            // The "no video" notice's look, wider and wrapped, with a close mark: a tap anywhere on it closes it.
+            var root = new UiNode("SaveTrouble", parent as UiNode);
+            root.Rect.SizeDelta = new Vector2(560, 164);
+            root.Rect.Anchor = new Vector2(0.5f, 1);
+            root.Rect.AnchoredPosition = new Vector2(0, -96);
+            Kit.Image(root, "round", T.Ink.WithAlpha(0.9f), borderScale: 72 / 208f, sliced: true);
+            var button = root.Add(new UiButton { PressedScale = 0.97f });
+            Kit.Image(Kit.Node(root, "icon", new Vector2(56), new Vector2(0, 0.5f), new Vector2(44, 0)), "icon_exclaim", T.Coin).HitTarget = false;
+            Kit.Image(Kit.Node(root, "close", new Vector2(28), Vector2.One, new Vector2(-26, -26)), "icon_close").HitTarget = false;
+            var text = Kit.Bright(Kit.Node(root, "text", new Vector2(440, 136), at: new Vector2(26, 0)), "", T.FontSize.Small, TextAlign.Left);
+            text.Wrap = true;
+            text.HitTarget = false;
+            root.Transform.LocalScale = new Vector3(0.6f);
+            root.Transform.ScaleTo(1, 0.25f).SetEase(Ease.OutBack).SetOwner(root.Add(new Anchor()));
+            return root.Add(new SaveTroubleNotice(text, button)).Node;
         });
         r.RegisterTemplate(CheckpointPath, parent =>
         {

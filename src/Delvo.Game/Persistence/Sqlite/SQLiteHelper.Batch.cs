@@ -21,7 +21,14 @@ public sealed partial class SQLiteHelper
             if (opened == SQLITE_OK)
             {
                 _shared = DatabasePtr;
-                if (Exec("BEGIN IMMEDIATE;") != SQLITE_OK) _batchFailed = true;
+                // Without its transaction the batch's saves would each commit alone: they are refused instead.
+                if (Exec("BEGIN IMMEDIATE;") != SQLITE_OK)
+                {
+                    raw.sqlite3_close_v2(_shared);
+                    _shared = null;
+                    DatabasePtr = null;
+                    _batchFailed = true;
+                }
             }
             else
             {
