@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Services;
+using Delvo.Game.Skins;
 using Delvo.Game.Startup.Ads.House;
 using Delvo.Game.Tests.StageScene;
 using Delvo.Game.Tests.Startup;
@@ -167,20 +168,24 @@ public sealed partial class WayBack(BootedGame boot)
         ? $"paused {m.IsPause.CurrentValue}, stamina {m.CurrentStamina.Value}/{m.MaxStamina.Value}, depth {m.CurrentDepth.CurrentValue}, {m.Propellers.Count} engines, power {m.PrevPower}"
         : "none");
 
+    // A way out, else a chest of the key box: its close button comes only once the round's keys are used.
     private bool Press()
     {
-        var router = boot.Host.System<PointerRouter>();
         foreach (var b in boot.Game.All<UiButton>())
         {
-            if (!b.IsInteractable) continue;
             var text = b.Node.GetInChildren<Label>()?.PlainText ?? "";
-            if (!WayOut().IsMatch(b.Node.Name) && !WayOut().IsMatch(text)) continue;
-            var hit = router.Pick(UiQuery.ScreenCenter(b.Node), out _);
-            if (hit is null || !hit.Transform.IsChildOf(b.Transform) && !b.Transform.IsChildOf(hit.Transform)) continue;
-            boot.Game.Click(b);
-            boot.Game.Seconds(0.25);
-            return true;
+            if ((WayOut().IsMatch(b.Node.Name) || WayOut().IsMatch(text)) && Click(b)) return true;
         }
-        return false;
+        return boot.Game.All<BoxCell>().Any(box => !box.IsOpened && Click(box.Button));
+    }
+
+    private bool Click(UiButton b)
+    {
+        if (!b.IsInteractable) return false;
+        var hit = boot.Host.System<PointerRouter>().Pick(UiQuery.ScreenCenter(b.Node), out _);
+        if (hit is null || !hit.Transform.IsChildOf(b.Transform) && !b.Transform.IsChildOf(hit.Transform)) return false;
+        boot.Game.Click(b);
+        boot.Game.Seconds(0.25);
+        return true;
     }
 }
