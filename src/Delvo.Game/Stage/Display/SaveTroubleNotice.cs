@@ -21,8 +21,8 @@ public sealed class SaveTroubleNotice(Label text, UiButton close) : Component
     /// <summary>The whole notice: a tap on it closes it.</summary>
     public UiButton CloseButton => close;
 
-    /// <summary>Follows the save state for the life of <paramref name="owner"/>, placing the notice under <paramref name="container"/>.</summary>
-    public static void Follow(Component owner, UiNode container)
+    /// <summary>Follows the save state for the life of <paramref name="owner"/>, placing the notice at the root of the owner's scene.</summary>
+    public static void Follow(Component owner)
     {
         SaveTroubleNotice? shown = null;
         var closed = false;
@@ -37,7 +37,7 @@ public sealed class SaveTroubleNotice(Label text, UiButton close) : Component
                 return;
             }
             if (closed) return;
-            shown ??= Create(container, () =>
+            shown ??= Create(() =>
             {
                 closed = true;
                 shown?.Node.Destroy();
@@ -47,10 +47,10 @@ public sealed class SaveTroubleNotice(Label text, UiButton close) : Component
         }).AddTo(owner);
     }
 
-    private static SaveTroubleNotice Create(UiNode container, Action closed)
+    private static SaveTroubleNotice Create(Action closed)
     {
         var template = GameHost.Current.Resources.Load<Template>(Path) ?? throw new InvalidOperationException($"No template at {Path}.");
-        var notice = template.Instantiate(container).Get<SaveTroubleNotice>() ?? throw new InvalidOperationException($"{Path} has no {nameof(SaveTroubleNotice)}.");
+        var notice = template.Instantiate().Get<SaveTroubleNotice>() ?? throw new InvalidOperationException($"{Path} has no {nameof(SaveTroubleNotice)}.");
         notice.CloseButton.OnClick.Take(1).Subscribe(_ => closed()).AddTo(notice);
         return notice;
     }
