@@ -51,6 +51,9 @@ public sealed class SaveTrouble
     /// <summary>When the spell began, on the wall clock: nothing since then is on disk.</summary>
     public DateTimeOffset Since { get; private set; }
 
+    /// <summary>The player closed the notice of this spell; a new spell is told again.</summary>
+    public bool Dismissed { get; set; }
+
     internal void Failed(IUnsavedRows table, int code)
     {
         var byFile = (code & 0xFF) is raw.SQLITE_PERM or raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_READONLY
@@ -72,7 +75,9 @@ public sealed class SaveTrouble
     {
         if (table.HasUnsaved) return;
         if (!(_refused.Remove(table) | _broken.Remove(table))) return;
-        if (_refused.Count == 0 && _broken.Count == 0) _cause.Value = SaveTroubleCause.None;
+        if (_refused.Count > 0 || _broken.Count > 0) return;
+        Dismissed = false;
+        _cause.Value = SaveTroubleCause.None;
     }
 
     /// <summary>Whether a save of <paramref name="table"/> must take other tables' refused rows along.</summary>

@@ -9,8 +9,8 @@ namespace Delvo.Game.Stage.Display;
 
 /// <summary>
 /// The stage's notice that progress is not being saved: laid down the first time a save fails,
-/// kept (not laid down again at every plate) while saves keep failing, closed by a tap, and gone
-/// once a save succeeds again. A new spell of failures shows it again.
+/// kept (not laid down again at every plate, nor after a tap closed it, in any scene) while saves
+/// keep failing, and gone once a save succeeds again. A new spell of failures shows it again.
 /// </summary>
 public sealed class SaveTroubleNotice(Label text, UiButton close) : Component
 {
@@ -25,7 +25,6 @@ public sealed class SaveTroubleNotice(Label text, UiButton close) : Component
     public static void Follow(Component owner)
     {
         SaveTroubleNotice? shown = null;
-        var closed = false;
         var trouble = SaveTrouble.I;
         trouble.Cause.Subscribe(cause =>
         {
@@ -33,13 +32,12 @@ public sealed class SaveTroubleNotice(Label text, UiButton close) : Component
             {
                 shown?.Node.Destroy();
                 shown = null;
-                closed = false;
                 return;
             }
-            if (closed) return;
+            if (trouble.Dismissed) return;
             shown ??= Create(() =>
             {
-                closed = true;
+                trouble.Dismissed = true;
                 shown?.Node.Destroy();
                 shown = null;
             });
