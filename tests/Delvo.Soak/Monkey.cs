@@ -135,7 +135,8 @@ public sealed class Hands(BootedGame boot, Random random)
 /// </summary>
 public sealed partial class WayBack(BootedGame boot)
 {
-    [GeneratedRegex("close|back|home|exit|return|^ok$|later|next stage|is enough|take it|collect|free|no thanks|skip", RegexOptions.IgnoreCase)]
+    // A whole word "back": a popup's backdrop leads nowhere.
+    [GeneratedRegex(@"close|\bback\b|home|exit|return|^ok$|later|next stage|is enough|take it|collect|free|no thanks|skip", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut();
 
     /// <summary>Nothing when the crew digs within five minutes of trying, else what was on the screen.</summary>
@@ -173,8 +174,9 @@ public sealed partial class WayBack(BootedGame boot)
     {
         foreach (var b in boot.Game.All<UiButton>())
         {
+            // A caption, not the sentence of a tip ("Come back every day…") that happens to hold the word.
             var text = b.Node.GetInChildren<Label>()?.PlainText ?? "";
-            if ((WayOut().IsMatch(b.Node.Name) || WayOut().IsMatch(text)) && Click(b)) return true;
+            if ((WayOut().IsMatch(b.Node.Name) || text.Length <= 24 && WayOut().IsMatch(text)) && Click(b)) return true;
         }
         return boot.Game.All<BoxCell>().Any(box => !box.IsOpened && Click(box.Button));
     }
