@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Delvo.Game.Framework.Constants;
+using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Game.Skins;
 using Delvo.Game.Startup.Ads.House;
@@ -139,6 +140,12 @@ public sealed partial class WayBack(BootedGame boot)
     [GeneratedRegex(@"close|\bback\b|home|exit|return|^ok$|later|next stage|is enough|take it|collect|free|no thanks|skip", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut();
 
+    /// <summary>
+    /// Answers what holds the stage and the steady player does not: the offline reward's popup,
+    /// which has no way out but a payout. True when it answered; by default it takes the plain payout.
+    /// </summary>
+    public Func<bool>? Answer { get; init; }
+
     /// <summary>Nothing when the crew digs within five minutes of trying, else what was on the screen.</summary>
     public string? Find()
     {
@@ -159,7 +166,10 @@ public sealed partial class WayBack(BootedGame boot)
                 boot.Restart();
                 continue;
             }
-            if (boot.ActiveScene == GlobalSceneName.InGame) steady.Turn();
+            if (boot.ActiveScene == GlobalSceneName.InGame)
+            {
+                if (!(Answer ?? TakeOffline)()) steady.Turn();
+            }
             else if (!Press()) boot.Game.Seconds(0.25);
         }
         return $"no digging crew in {boot.ActiveScene} after five minutes{(restarted ? " and a restart" : "")}.{boot.Game.Showing()} Time scale {boot.Host.Clock.TimeScale}, paused {boot.Host.IsPaused}, stage {Stage()}. Ads: {boot.Ads.Status().Replace('\n', ' ')}";
@@ -168,6 +178,13 @@ public sealed partial class WayBack(BootedGame boot)
     private string Stage() => boot.Get(() => Game.Stage.Game.I?.Model is { } m
         ? $"paused {m.IsPause.CurrentValue}, stamina {m.CurrentStamina.Value}/{m.MaxStamina.Value}, depth {m.CurrentDepth.CurrentValue}, {m.Propellers.Count} engines, power {m.PrevPower}"
         : "none");
+
+    private bool TakeOffline()
+    {
+        if (boot.Game.All<OfflineRewardPopup>().FirstOrDefault() is not { } popup) return false;
+        var plain = boot.Game.Texts(" Get").FirstOrDefault(l => l.Transform.IsChildOf(popup.Transform) && l.PlainText.EndsWith(" Get", StringComparison.Ordinal))?.Node.GetInParent<UiButton>();
+        return plain is not null && Click(plain);
+    }
 
     // A way out, else a chest of the key box: its close button comes only once the round's keys are used.
     private bool Press()

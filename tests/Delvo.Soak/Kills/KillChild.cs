@@ -227,7 +227,7 @@ public static partial class KillChild
     private static string? GiveUp(BootedGame boot, Ledger ledger)
     {
         ledger.SideEnds();
-        return new WayBack(boot).Find();
+        return Back(boot, ledger).Find();
     }
 
     // The find popup, with its wash button in reach.
@@ -256,7 +256,7 @@ public static partial class KillChild
         {
             return GiveUp(boot, ledger);
         }
-        if (new WayBack(boot).Find() is { } stuck) return stuck;
+        if (Back(boot, ledger).Find() is { } stuck) return stuck;
         if (!StoredState.Read(boot.Folder)!.Holds("wash:" + key)) return $"lost: object {key} was washed but the file does not hold it";
         ledger.SideEnds();
         return null;

@@ -19,16 +19,20 @@ namespace Delvo.Soak;
 // coins reached the file without its receipt; a prize life may die inside it or just after it.
 public static partial class KillChild
 {
-    /// <summary>Takes the offline reward's payout without the video, when its popup is up.</summary>
-    private static void TakeOffline(BootedGame boot, Ledger ledger, Func<SelfKill?> inside, Random random)
+    /// <summary>The way back to a digging crew, taking (and noting) an offline reward met on the way.</summary>
+    private static WayBack Back(BootedGame boot, Ledger ledger) => new(boot) { Answer = () => TakeOffline(boot, ledger, () => null, new Random(0)) };
+
+    /// <summary>Takes the offline reward's payout without the video, when its popup is up; true when it did.</summary>
+    private static bool TakeOffline(BootedGame boot, Ledger ledger, Func<SelfKill?> inside, Random random)
     {
-        if (boot.Game.All<OfflineRewardPopup>().FirstOrDefault() is not { } popup || Payout(boot, popup, " Get") is not var (button, amount)) return;
+        if (boot.Game.All<OfflineRewardPopup>().FirstOrDefault() is not { } popup || Payout(boot, popup, " Get") is not var (button, amount)) return false;
         var before = StoredState.Read(boot.Folder)!;
         ledger.Owes(new Owed($"offline:{before.OfflineReceipts}", before.Money, amount, before.OfflineReceipts));
         inside()?.InTransaction(boot.Folder, random.Next(1, 3));
         Took("offline");
         boot.Game.Click(button);
         boot.Game.Seconds(2);
+        return true;
     }
 
     /// <summary>Hires the VIP digger by its balloon and watches the video; the ledger pays it once the file holds the offer as taken.</summary>
@@ -67,18 +71,18 @@ public static partial class KillChild
         {
             boot.Game.Until(() => boot.ActiveScene == GlobalSceneName.Museum && boot.Game.All<MuseumScenePresenter>() is [{ Model: not null }], 10, "the museum");
             boot.Game.Seconds(1.5);
-            if (boot.Game.All<CasherGimmick>().FirstOrDefault() is not { CanActive: true } cashier) return new WayBack(boot).Find();
+            if (boot.Game.All<CasherGimmick>().FirstOrDefault() is not { CanActive: true } cashier) return Back(boot, ledger).Find();
             WalkTo(boot, cashier.Node, () => boot.Game.All<MuseumRewardPopup>().Count > 0 && boot.Game.Shows("GET"));
             boot.Game.Seconds(1);
         }
         catch (TimeoutException)
         {
             // The walk was blocked (by a visitor, say): the player leaves without the coins.
-            return new WayBack(boot).Find();
+            return Back(boot, ledger).Find();
         }
         var popup = boot.Game.All<MuseumRewardPopup>()[0];
         // Without a video bonus the one button pays the plain coins.
-        if ((Payout(boot, popup, " Get") ?? Payout(boot, popup, " GET")) is not var (button, amount)) return new WayBack(boot).Find();
+        if ((Payout(boot, popup, " Get") ?? Payout(boot, popup, " GET")) is not var (button, amount)) return Back(boot, ledger).Find();
         var before = StoredState.Read(boot.Folder)!;
         var key = $"museum:{ledger.Runs}";
         ledger.Owes(new Owed(key, before.Money, amount, before.MuseumPool));
@@ -88,7 +92,7 @@ public static partial class KillChild
         boot.Game.Until(() => boot.Game.All<MuseumRewardPopup>().Count == 0, 15, "the cashier's popup to close");
         if (StoredState.Read(boot.Folder)!.Money < before.Money + amount - 0.5) return $"lost: the cashier paid {amount} but the file holds {StoredState.Read(boot.Folder)!.Money} after {before.Money}";
         ledger.Pay(key);
-        return new WayBack(boot).Find();
+        return Back(boot, ledger).Find();
     }
 
     /// <summary>Holds the museum's joystick toward <paramref name="target"/>, steering every frame, until <paramref name="there"/>; 20 s at most.</summary>
