@@ -65,8 +65,9 @@ public sealed class Ledger
                     ledger.Paid.Add(f[1]);
                     break;
                 case "run" when f.Length == 3:
-                    // What was owed is settled by the start that follows it.
+                    // What was owed, and a side scene's prize cut off, are settled by the start that follows them.
                     ledger.Owed.Clear();
+                    ledger.Side = null;
                     ledger.Runs++;
                     ledger.LastWall = new DateTimeOffset(long.Parse(f[1], CultureInfo.InvariantCulture), TimeSpan.Zero);
                     break;
