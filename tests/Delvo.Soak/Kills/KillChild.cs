@@ -123,8 +123,12 @@ public static partial class KillChild
         var startLap = boot.Get(() => ProgressService.I.CumulativeStageNumber);
         // The wall clock runs with play, so that the museum's play time and the receipts' intervals pass as they would.
         var synced = boot.Host.Clock.UnscaledTime;
-        // About thirty minutes of play: enough for the steady player to clear the first stage.
-        for (var turn = 0; turn < 30 * 60 * 4; turn++)
+        // About thirty minutes of play, enough for the steady player to clear the first stage; the
+        // final life digs on as long as the crew keeps breaking plates, since a deep lap's stage is longer.
+        var turns = mode == KillMode.Final ? 4 * 60 * 60 * 4 : 30 * 60 * 4;
+        var lastProgress = 0;
+        (int, int)? lastHeld = null;
+        for (var turn = 0; turn < turns && turn - lastProgress < QuietTurns; turn++)
         {
             if (payments.Look() is { } twice) return Report("paid_twice: " + twice);
             // A prize life that meets no battle or find in a hundred seconds dies in a plain save.
@@ -166,6 +170,7 @@ public static partial class KillChild
             }
             var held = boot.Get(() => Game.Stage.Game.I?.Model is { } m ? (ProgressService.I.CumulativeStageNumber, m.CurrentDepth.CurrentValue) : ((int, int)?)null);
             if (held is { } h) ledger.Held(h.Item1, h.Item2);
+            if (held != lastHeld) (lastHeld, lastProgress) = (held, turn);
             var played = boot.Host.Clock.UnscaledTime;
             boot.Game.WallClock.Advance(TimeSpan.FromSeconds(played - synced));
             synced = played;
@@ -178,8 +183,11 @@ public static partial class KillChild
             if (mode == KillMode.Final && boot.Get(() => ProgressService.I.CumulativeStageNumber) > startLap) return 0;
         }
         if (mode != KillMode.Final) SelfKill.Now();
-        return Report($"stuck: the stage was not cleared in 30 minutes of play from lap {startLap}");
+        return Report($"stuck: the stage was not cleared from lap {startLap}; the crew broke no plate in the last five minutes of play, at {lastHeld}");
     }
+
+    // Five minutes of turns without a plate broken: the crew is not digging.
+    private const int QuietTurns = 5 * 60 * 4;
 
     // A quest whose button the player can press now: nothing lies over it.
     private static QuestDTO? QuestOpen(BootedGame boot) => boot.Game.All<QuestButtonView>().FirstOrDefault()?.Node.GetInChildren<UiButton>() is { IsInteractable: true } button && Reachable(boot, button)
