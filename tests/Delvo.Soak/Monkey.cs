@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Delvo.Game.Framework.Constants;
+using Delvo.Game.Rewards;
 using Delvo.Game.Services;
+using Delvo.Game.Skins;
 using Delvo.Game.Startup.Ads.House;
 using Delvo.Game.Tests.StageScene;
 using Delvo.Game.Tests.Startup;
@@ -134,8 +136,15 @@ public sealed class Hands(BootedGame boot, Random random)
 /// </summary>
 public sealed partial class WayBack(BootedGame boot)
 {
-    [GeneratedRegex("close|back|home|exit|return|^ok$|later|next stage|is enough|take it|collect|free|no thanks|skip", RegexOptions.IgnoreCase)]
+    // A whole word "back": a popup's backdrop leads nowhere.
+    [GeneratedRegex(@"close|\bback\b|home|exit|return|^ok$|later|next stage|is enough|take it|collect|free|no thanks|skip", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut();
+
+    /// <summary>
+    /// Answers what holds the stage and the steady player does not: the offline reward's popup,
+    /// which has no way out but a payout. True when it answered; by default it takes the plain payout.
+    /// </summary>
+    public Func<bool>? Answer { get; init; }
 
     /// <summary>Nothing when the crew digs within five minutes of trying, else what was on the screen.</summary>
     public string? Find()
@@ -157,7 +166,10 @@ public sealed partial class WayBack(BootedGame boot)
                 boot.Restart();
                 continue;
             }
-            if (boot.ActiveScene == GlobalSceneName.InGame) steady.Turn();
+            if (boot.ActiveScene == GlobalSceneName.InGame)
+            {
+                if (!(Answer ?? TakeOffline)()) steady.Turn();
+            }
             else if (!Press()) boot.Game.Seconds(0.25);
         }
         return $"no digging crew in {boot.ActiveScene} after five minutes{(restarted ? " and a restart" : "")}.{boot.Game.Showing()} Time scale {boot.Host.Clock.TimeScale}, paused {boot.Host.IsPaused}, stage {Stage()}. Ads: {boot.Ads.Status().Replace('\n', ' ')}";
@@ -167,20 +179,32 @@ public sealed partial class WayBack(BootedGame boot)
         ? $"paused {m.IsPause.CurrentValue}, stamina {m.CurrentStamina.Value}/{m.MaxStamina.Value}, depth {m.CurrentDepth.CurrentValue}, {m.Propellers.Count} engines, power {m.PrevPower}"
         : "none");
 
+    private bool TakeOffline()
+    {
+        if (boot.Game.All<OfflineRewardPopup>().FirstOrDefault() is not { } popup) return false;
+        var plain = boot.Game.Texts(" Get").FirstOrDefault(l => l.Transform.IsChildOf(popup.Transform) && l.PlainText.EndsWith(" Get", StringComparison.Ordinal))?.Node.GetInParent<UiButton>();
+        return plain is not null && Click(plain);
+    }
+
+    // A way out, else a chest of the key box: its close button comes only once the round's keys are used.
     private bool Press()
     {
-        var router = boot.Host.System<PointerRouter>();
         foreach (var b in boot.Game.All<UiButton>())
         {
-            if (!b.IsInteractable) continue;
+            // A caption, not the sentence of a tip ("Come back every day…") that happens to hold the word.
             var text = b.Node.GetInChildren<Label>()?.PlainText ?? "";
-            if (!WayOut().IsMatch(b.Node.Name) && !WayOut().IsMatch(text)) continue;
-            var hit = router.Pick(UiQuery.ScreenCenter(b.Node), out _);
-            if (hit is null || !hit.Transform.IsChildOf(b.Transform) && !b.Transform.IsChildOf(hit.Transform)) continue;
-            boot.Game.Click(b);
-            boot.Game.Seconds(0.25);
-            return true;
+            if ((WayOut().IsMatch(b.Node.Name) || text.Length <= 24 && WayOut().IsMatch(text)) && Click(b)) return true;
         }
-        return false;
+        return boot.Game.All<BoxCell>().Any(box => !box.IsOpened && Click(box.Button));
+    }
+
+    private bool Click(UiButton b)
+    {
+        if (!b.IsInteractable) return false;
+        var hit = boot.Host.System<PointerRouter>().Pick(UiQuery.ScreenCenter(b.Node), out _);
+        if (hit is null || !hit.Transform.IsChildOf(b.Transform) && !b.Transform.IsChildOf(hit.Transform)) return false;
+        boot.Game.Click(b);
+        boot.Game.Seconds(0.25);
+        return true;
     }
 }

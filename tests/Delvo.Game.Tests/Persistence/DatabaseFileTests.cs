@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using System.Text;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Persistence.Tables;
-using SQLitePCL;
 
 namespace Delvo.Game.Tests.Persistence;
 
@@ -196,19 +195,7 @@ public sealed class DatabaseFileTests : IDisposable
         File.WriteAllBytes(file, bytes);
     }
 
-    /// <summary>Another connection that holds the file for writing, as a second program would.</summary>
-    private Done HoldWriteLock()
-    {
-        Batteries_V2.Init();
-        raw.sqlite3_open_v2(new Uri(_game.DatabaseFile).AbsoluteUri + "?cipher=sqlcipher&legacy=4", out var db, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_URI, null);
-        raw.sqlite3_key(db, Encoding.UTF8.GetBytes(_game.Settings.DbKey));
-        Assert.Equal(0, raw.sqlite3_exec(db, "BEGIN EXCLUSIVE;"));
-        return new Done(() =>
-        {
-            raw.sqlite3_exec(db, "ROLLBACK;");
-            raw.sqlite3_close_v2(db);
-        });
-    }
+    private HeldFile HoldWriteLock() => HeldFile.Hold(_game.DatabaseFile, _game.Settings.DbKey);
 
     private sealed class Done(Action end) : IDisposable
     {

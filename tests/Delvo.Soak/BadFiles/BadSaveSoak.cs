@@ -2,23 +2,27 @@ using System.Diagnostics;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.SaveData;
 using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Stage.Display;
 using Delvo.Game.Tests.StageScene;
 using Delvo.Game.Tests.Startup;
 
 namespace Delvo.Soak;
 
 /// <summary>
-/// A played save met at start-up in a bad way: cut short, overwritten in part, locked by another
-/// process, or on a disk that is full (a small memory-backed file system, filled before the start
-/// or during play). The game must say what is wrong or play on, never fail, and never leave the
-/// file worse than it found it; once the trouble is gone it must go on from where the player was.
+/// A played save met in a bad way: cut short, overwritten in part, locked by another process at
+/// the start or during play, or on a disk that is full (a small memory-backed file system, filled
+/// before the start or during play). The game must say what is wrong or play on, never fail, and
+/// never leave the file worse than it found it. Trouble met during play is told in the stage
+/// once, and gone with the trouble, when the next save holds everything the player did since;
+/// once the trouble is gone the game must also start again from where the player was.
 /// </summary>
 public sealed class BadSaveSoak : IDisposable
 {
-    public static readonly string[] Kinds = ["cut-short", "overwritten", "locked", "full-disk"];
+    public static readonly string[] Kinds = ["cut-short", "overwritten", "locked", "full-disk", "locked-in-play"];
     private const string Unreadable = "could not be read";
     private const string InUse = "is in use by another program";
     private const string DiskFull = "is full";
+    private const string NotSavedFull = "could not be saved: the disk is full", NotSavedInUse = "could not be saved: another program is using the save file";
 
     private readonly string _template;
     private readonly StoredState _played;
@@ -48,7 +52,12 @@ public sealed class BadSaveSoak : IDisposable
         var folder = Copy(Directory.CreateTempSubdirectory("delvo-badsave-case-").FullName);
         try
         {
-            return kind == "locked" ? Locked(folder, random) : Damaged(folder, kind, random);
+            return kind switch
+            {
+                "locked" => Locked(folder, random),
+                "locked-in-play" => LockedInPlay(folder, random),
+                _ => Damaged(folder, kind, random),
+            };
         }
         finally
         {
@@ -62,7 +71,11 @@ public sealed class BadSaveSoak : IDisposable
         return to;
     }
 
-    private void Outcome(string what) => Outcomes[what] = Outcomes.GetValueOrDefault(what) + 1;
+    // Cases run in several lanes at once.
+    private void Outcome(string what)
+    {
+        lock (Outcomes) Outcomes[what] = Outcomes.GetValueOrDefault(what) + 1;
+    }
 
     private string? Damaged(string folder, string kind, Random random)
     {
@@ -144,22 +157,93 @@ public sealed class BadSaveSoak : IDisposable
     // Saves fail while the disk is full; the game plays on, and the file still holds the player's last good save.
     private string? PlayFull(BootedGame boot, TinyDisk disk, string how)
     {
-        Outcome(how + (boot.ActiveScene == GlobalSceneName.InGame ? " played" : " refused"));
+        var inStage = boot.ActiveScene == GlobalSceneName.InGame;
+        Outcome(how + (inStage ? " played" : " refused"));
         try
         {
-            if (boot.ActiveScene == GlobalSceneName.InGame)
+            if (!inStage)
             {
-                var player = new SteadyPlayer(boot);
-                for (var i = 0; i < 40; i++) player.Turn();
+                boot.Game.Seconds(2);
+                return Holds(disk.Path, $"full-disk ({how})");
             }
-            else boot.Game.Seconds(2);
+            return InPlay(boot, disk.Path, NotSavedFull, $"full-disk ({how})", () => disk.Empty());
         }
         catch (AggregateException ex)
         {
             return $"full-disk ({how}): the game failed while the disk was full: {ex.InnerExceptions[0].Message}";
         }
-        var now = StoredState.Read(disk.Path);
-        return now is not null && now.Lap == _played.Lap && now.Depth >= _played.Depth ? null : $"full-disk ({how}): the file holds {now} rather than at least {_played}";
+    }
+
+    private string? LockedInPlay(string folder, Random random)
+    {
+        var mode = random.Next(2) == 0 ? "exclusive" : "reserved";
+        var kind = $"locked in play ({mode})";
+        string? finding;
+        using (var boot = BootedGame.Open(folder, new BootSetup { RealStage = true }))
+        {
+            var seen = Start(boot, InUse);
+            if (seen != "stage") return $"{kind}: the start showed {seen} rather than the stage";
+            var player = new SteadyPlayer(boot);
+            for (var i = random.Next(0, 40); i > 0; i--) player.Turn();
+            var holder = Hold(folder, mode);
+            try
+            {
+                finding = InPlay(boot, folder, NotSavedInUse, kind, () =>
+                {
+                    holder.StandardInput.Close();
+                    holder.WaitForExit();
+                });
+            }
+            catch (AggregateException ex)
+            {
+                finding = $"{kind}: the game failed while the file was held: {ex.InnerExceptions[0].Message}";
+            }
+            finally
+            {
+                if (!holder.HasExited) holder.Kill();
+                holder.Dispose();
+            }
+        }
+        Outcome("locked in play");
+        return finding ?? Resumes(folder, kind);
+    }
+
+    /// <summary>
+    /// Digs on while saves fail: the stage tells it once, as <paramref name="notice"/>, and the file
+    /// keeps the player's last good save. Then <paramref name="cure"/> ends the trouble: the next
+    /// plate's save takes away the notice and holds at least the depth dug meanwhile.
+    /// </summary>
+    private string? InPlay(BootedGame boot, string folder, string notice, string kind, Action cure)
+    {
+        var player = new SteadyPlayer(boot);
+        var model = boot.Get(() => Delvo.Game.Stage.Game.I!.Model);
+        int Depth() => boot.Get(() => model.CurrentDepth.CurrentValue);
+        int Notices() => boot.Game.All<SaveTroubleNotice>().Count;
+        var from = Depth();
+        for (var turn = 0; turn < 600 && Depth() < from + 2; turn++) player.Turn();
+        if (Depth() < from + 2) return Unmeasured("dug too little to save");
+        if (Notices() != 1 || !boot.Game.Shows(notice)) return $"{kind}: after two plates with failing saves the stage shows {Notices()} notices rather than one saying \"{notice}\".{boot.Game.Showing()}";
+        cure();
+        if (Holds(folder, kind) is { } worse) return worse;
+        var dug = Depth();
+        for (var turn = 0; turn < 600 && Depth() <= dug; turn++) player.Turn();
+        if (Depth() <= dug) return Unmeasured("dug too little to save again");
+        if (Notices() != 0) return $"{kind}: a plate after the trouble ended the notice still shows";
+        var now = StoredState.Read(folder);
+        return now is not null && now.Lap == _played.Lap && now.Depth >= dug ? null : $"{kind}: once saves worked again the file holds {now} rather than depth {dug} or more";
+    }
+
+    private string? Unmeasured(string why)
+    {
+        Outcome("unmeasured: " + why);
+        return null;
+    }
+
+    /// <summary>The file still holds at least the player's save from before the trouble.</summary>
+    private string? Holds(string folder, string kind)
+    {
+        var now = StoredState.Read(folder);
+        return now is not null && now.Lap == _played.Lap && now.Depth >= _played.Depth ? null : $"{kind}: the file holds {now} rather than at least {_played}";
     }
 
     /// <summary>With the trouble gone, the game starts on the same file and digs on from where the player was.</summary>

@@ -7,6 +7,7 @@ using Delvo.Game.Quests;
 using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Game.Stage;
+using Delvo.Game.Stage.Display;
 using Delvo.Game.Tests.MergeGame;
 using Delvo.Game.Tests.StageScene;
 using Delvo.Game.Tests.Startup;
@@ -38,7 +39,7 @@ public enum KillMode
 /// real game on the same folder, plays it with the steady player and dies as its mode says. It
 /// ends by itself only with a finding (code 3) or, in the final life, having cleared a stage (0).
 /// </summary>
-public static class KillChild
+public static partial class KillChild
 {
     public const string Role = "kill-child";
     public const int FoundCode = 3;
@@ -100,6 +101,8 @@ public static class KillChild
             if (now.Holds(side.Prize) && !paid) return $"lost: {side.Prize} is won but its coins are not in the file (money {now.Money}, {side.Money} before)";
             if (!now.Holds(side.Prize) && paid) return $"paid_twice: the coins of {side.Prize} are in the file but it is not marked as won, so it pays again";
         }
+        foreach (var owed in ledger.Owed.Where(o => !ledger.Paid.Contains(o.Key) && o.PaysAgain(now)))
+            return $"paid_twice: the coins of {owed.Key} are in the file (money {now.Money}, {owed.Money} before) but not its receipt, so it pays again";
         return null;
     }
 
@@ -110,16 +113,43 @@ public static class KillChild
         var armAt = random.Next(0, 60);
         // Half the lives take the first quest's battle when one is open, and half wash what they find.
         var battles = mode == KillMode.Prize || random.Next(2) == 0;
-        var washes = mode == KillMode.Prize || random.Next(2) == 0;
-        if (mode == KillMode.Moment) kill.After(random.Next(0, 6000));
+        var washes = mode == KillMode.Prize || random.Next(4) != 0;
+        // And half hire the VIP digger when it comes, and half take the museum's coins.
+        var vips = mode == KillMode.Prize || random.Next(2) == 0;
+        var cashier = mode == KillMode.Prize || random.Next(2) == 0;
+        // Half the moments come while the game is in the background, where the offline reward begins.
+        var background = mode == KillMode.Moment && random.Next(2) == 0 ? random.Next(0, 1200) : -1;
+        if (mode == KillMode.Moment && background < 0) kill.After(random.Next(0, 6000));
         var startLap = boot.Get(() => ProgressService.I.CumulativeStageNumber);
-        // About thirty minutes of play: enough for the steady player to clear the first stage.
-        for (var turn = 0; turn < 30 * 60 * 4; turn++)
+        // The wall clock runs with play, so that the museum's play time and the receipts' intervals pass as they would.
+        var synced = boot.Host.Clock.UnscaledTime;
+        // About thirty minutes of play, enough for the steady player to clear the first stage; the
+        // final life digs on as long as the crew keeps breaking plates, since a deep lap's stage is longer.
+        var turns = mode == KillMode.Final ? 4 * 60 * 60 * 4 : 30 * 60 * 4;
+        var lastProgress = 0;
+        (int, int)? lastHeld = null;
+        for (var turn = 0; turn < turns && turn - lastProgress < QuietTurns; turn++)
         {
             if (payments.Look() is { } twice) return Report("paid_twice: " + twice);
             // A prize life that meets no battle or find in a hundred seconds dies in a plain save.
             if (mode == KillMode.Save && turn == armAt || mode == KillMode.Prize && turn == 400 && !kill.Armed) kill.InTransaction(boot.Folder, 1);
             if (mode == KillMode.Clear && !kill.Armed && payments.GoalShown) kill.InTransaction(boot.Folder, random.Next(1, 4));
+            if (turn == background)
+            {
+                ledger.Wall(boot.Game.WallClock.UtcNow);
+                boot.Pause(true);
+                boot.Game.Frames(3);
+                SelfKill.Now();
+            }
+            // A coin payment of coming back or of the museum: a prize life dies in it, and so does every other life now and then.
+            SelfKill? Inside() => mode != KillMode.Final && !kill.Armed && (mode == KillMode.Prize || random.Next(2) == 0) ? kill : null;
+            TakeOffline(boot, ledger, Inside, random);
+            if (vips && HireVip(boot, Inside, random)) vips = false;
+            if (cashier && turn >= 240 && boot.Get(() => MuseumService.I.GetPlayTimeReward().Pool) >= 1 && boot.Game.All<MuseumButtonView>().Count > 0)
+            {
+                cashier = false;
+                if (Cashier(boot, ledger, Inside, random) is { } wrong) return Report(wrong);
+            }
             if (washes && Found(boot))
             {
                 washes = false;
@@ -140,6 +170,11 @@ public static class KillChild
             }
             var held = boot.Get(() => Game.Stage.Game.I?.Model is { } m ? (ProgressService.I.CumulativeStageNumber, m.CurrentDepth.CurrentValue) : ((int, int)?)null);
             if (held is { } h) ledger.Held(h.Item1, h.Item2);
+            if (held != lastHeld) (lastHeld, lastProgress) = (held, turn);
+            var played = boot.Host.Clock.UnscaledTime;
+            boot.Game.WallClock.Advance(TimeSpan.FromSeconds(played - synced));
+            synced = played;
+            if (turn % 20 == 0) ledger.Wall(boot.Game.WallClock.UtcNow);
             if (StoredState.Read(boot.Folder) is { } stored)
             {
                 ledger.Stored(stored);
@@ -148,8 +183,11 @@ public static class KillChild
             if (mode == KillMode.Final && boot.Get(() => ProgressService.I.CumulativeStageNumber) > startLap) return 0;
         }
         if (mode != KillMode.Final) SelfKill.Now();
-        return Report($"stuck: the stage was not cleared in 30 minutes of play from lap {startLap}");
+        return Report($"stuck: the stage was not cleared from lap {startLap}; the crew broke no plate in the last five minutes of play, at {lastHeld}");
     }
+
+    // Five minutes of turns without a plate broken: the crew is not digging.
+    private const int QuietTurns = 5 * 60 * 4;
 
     // A quest whose button the player can press now: nothing lies over it.
     private static QuestDTO? QuestOpen(BootedGame boot) => boot.Game.All<QuestButtonView>().FirstOrDefault()?.Node.GetInChildren<UiButton>() is { IsInteractable: true } button && Reachable(boot, button)
@@ -197,7 +235,7 @@ public static class KillChild
     private static string? GiveUp(BootedGame boot, Ledger ledger)
     {
         ledger.SideEnds();
-        return new WayBack(boot).Find();
+        return Back(boot, ledger).Find();
     }
 
     // The find popup, with its wash button in reach.
@@ -226,7 +264,7 @@ public static class KillChild
         {
             return GiveUp(boot, ledger);
         }
-        if (new WayBack(boot).Find() is { } stuck) return stuck;
+        if (Back(boot, ledger).Find() is { } stuck) return stuck;
         if (!StoredState.Read(boot.Folder)!.Holds("wash:" + key)) return $"lost: object {key} was washed but the file does not hold it";
         ledger.SideEnds();
         return null;
@@ -254,11 +292,13 @@ public sealed class Payments(BootedGame boot, Ledger ledger)
     /// <summary>The key of a popup that pays again what the file already holds, if one has just opened.</summary>
     public string? Look()
     {
-        foreach (var popup in boot.Game.All<TreasureBoxPopup>().Cast<Component>().Concat(boot.Game.All<LoginBonusPopup>()))
+        if (KillChild.VipOffered(boot) is { } vip && ledger.Paid.Contains(vip)) return $"{vip} is offered again";
+        foreach (var popup in boot.Game.All<TreasureBoxPopup>().Cast<Component>().Concat(boot.Game.All<LoginBonusPopup>()).Concat(boot.Game.All<OfflineRewardPopup>()))
         {
             if (!_seen.Add(popup)) continue;
             var (key, behind) = Key(popup);
             if (ledger.Paid.Contains(key)) return $"{key} is offered again";
+            if (popup is LoginBonusPopup) KillChild.Took("login");
             _pending.Add((key, behind));
         }
         return null;
@@ -266,6 +306,7 @@ public sealed class Payments(BootedGame boot, Ledger ledger)
 
     public void Confirm(StoredState stored)
     {
+        if (stored.Vip.Split('.') is [var offer, var lap] && offer != "0") ledger.Pay($"vip:{lap}:{offer}");
         foreach (var (key, behind) in _pending.Where(p => p.Behind(stored)).ToList())
         {
             ledger.Pay(key);
@@ -280,6 +321,11 @@ public sealed class Payments(BootedGame boot, Ledger ledger)
         {
             var count = Game.Persistence.DBModel.I.Player.PlayerLoginBonus.Value?.TotalReciveCount ?? 0;
             return ($"login:{count}", s => s.LoginReceipts > count);
+        }
+        if (popup is OfflineRewardPopup)
+        {
+            var receipts = Game.Persistence.DBModel.I.Player.PlayerOfflineReward.Value!.ReciveCount;
+            return ($"offline:{receipts}", s => s.OfflineReceipts > receipts);
         }
         var model = Game.Stage.Game.I!.Model;
         var depth = model.CurrentDepth.CurrentValue;

@@ -20,6 +20,7 @@ public static class KillSoak
         foreach (var f in folders) BootedGame.Prepare(f);
         var byMode = new int[Enum.GetValues<KillMode>().Length];
         var inside = 0;
+        var took = new Dictionary<string, int> { ["offline"] = 0, ["vip"] = 0, ["museum"] = 0, ["login"] = 0 };
         var gate = new Lock();
         void Found(int seed, string what)
         {
@@ -31,7 +32,11 @@ public static class KillSoak
             var seed = options.Seed + i;
             var mode = PickMode(seed);
             var (code, output) = Life(folders[lane], seed, mode);
-            lock (gate) byMode[(int)mode]++;
+            lock (gate)
+            {
+                byMode[(int)mode]++;
+                foreach (var line in output.Split('\n').Where(l => l.StartsWith("TOOK ", StringComparison.Ordinal))) took[line[5..].Trim()]++;
+            }
             if (code == KillChild.FoundCode) Found(seed, $"{mode} life {i}: {FoundLine(output)}");
             else if (code != 137) Found(seed, $"{mode} life {i} ended with {code} rather than by the kill: {Tail(output)}");
             // A journal left behind is a transaction the kill cut off before its commit ended.
@@ -47,7 +52,8 @@ public static class KillSoak
 
         int Count(string kind) => findings.Count(f => f.Soak == "kills" && f.What.Contains(kind, StringComparison.Ordinal));
         return $"kills {count} lost_beyond_plate {Count("lost")} paid_twice {Count("paid_twice")} stuck {Count("stuck") + Count("ended with") + Count("error")}"
-            + $" (moment {byMode[0]} save {byMode[1]} clear {byMode[2]} master {byMode[3]} prize {byMode[4]}; cut inside a transaction {inside})";
+            + $" (moment {byMode[0]} save {byMode[1]} clear {byMode[2]} master {byMode[3]} prize {byMode[4]}; cut inside a transaction {inside};"
+            + $" payments taken: {string.Join(" ", took.Select(t => $"{t.Key} {t.Value}"))})";
     }
 
     /// <summary>Half at a random moment; the other half shared between a save, a clear, a master update and a battle's prize.</summary>

@@ -5,7 +5,8 @@ namespace Delvo.Soak;
 /// <summary>
 /// The notes a killed game leaves for the next start, beside its save: the last state read back
 /// from the save file, the last depth held in memory at a turn's end, the payments the file is
-/// known to hold, a side scene's prize under way, and the wall clock. A process killed mid-line leaves a torn last line, which is
+/// known to hold, the payments taken but not yet seen in the file, a side scene's prize under
+/// way, and the wall clock. A process killed mid-line leaves a torn last line, which is
 /// skipped. Appends reach the file before the next line of play, so a kill loses none.
 /// </summary>
 public sealed class Ledger
@@ -21,6 +22,9 @@ public sealed class Ledger
     public (int Lap, int Depth)? LastHeld { get; private set; }
 
     public HashSet<string> Paid { get; } = [];
+
+    /// <summary>Payments the last life took and did not yet see in the file; the next start checks them.</summary>
+    public List<Owed> Owed { get; } = [];
 
     /// <summary>
     /// The prize of a side scene under way ("quest:stage.level" or "wash:object.lap") and the money
@@ -42,8 +46,11 @@ public sealed class Ledger
             if (f.Length < 2 || f[^1] != ".") continue;
             switch (f[0])
             {
-                case "stored" when f.Length == 8:
-                    ledger.LastStored = new StoredState(I(f[1]), I(f[2]), double.Parse(f[3], CultureInfo.InvariantCulture), I(f[4]), f[5], f[6]);
+                case "stored" when f.Length == 11:
+                    ledger.LastStored = new StoredState(I(f[1]), I(f[2]), D(f[3]), I(f[4]), f[5], f[6], I(f[7]), I(f[8]), f[9]);
+                    break;
+                case "owes" when f.Length == 6:
+                    ledger.Owed.Add(new Owed(f[1], D(f[2]), D(f[3]), I(f[4])));
                     break;
                 case "side" when f.Length == 4:
                     ledger.Side = (f[1], double.Parse(f[2], CultureInfo.InvariantCulture));
@@ -58,7 +65,13 @@ public sealed class Ledger
                     ledger.Paid.Add(f[1]);
                     break;
                 case "run" when f.Length == 3:
+                    // What was owed, and a side scene's prize cut off, are settled by the start that follows them.
+                    ledger.Owed.Clear();
+                    ledger.Side = null;
                     ledger.Runs++;
+                    ledger.LastWall = new DateTimeOffset(long.Parse(f[1], CultureInfo.InvariantCulture), TimeSpan.Zero);
+                    break;
+                case "wall" when f.Length == 3:
                     ledger.LastWall = new DateTimeOffset(long.Parse(f[1], CultureInfo.InvariantCulture), TimeSpan.Zero);
                     break;
             }
@@ -66,13 +79,14 @@ public sealed class Ledger
         return ledger;
 
         static int I(string s) => int.Parse(s, CultureInfo.InvariantCulture);
+        static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);
     }
 
     public void Stored(StoredState s)
     {
         if (s == LastStored) return;
         LastStored = s;
-        Append(FormattableString.Invariant($"stored {s.Lap} {s.Depth} {s.Money:R} {s.LoginReceipts} {s.Quests} {s.Washed}"));
+        Append(FormattableString.Invariant($"stored {s.Lap} {s.Depth} {s.Money:R} {s.LoginReceipts} {s.Quests} {s.Washed} {s.OfflineReceipts} {s.MuseumPool} {s.Vip}"));
     }
 
     public void SideBegins(string prize, double money)
@@ -94,6 +108,13 @@ public sealed class Ledger
         Append(FormattableString.Invariant($"held {lap} {depth}"));
     }
 
+    /// <summary>Notes a payment about to be taken, with the file's money and receipt before it; see <see cref="Owed"/>.</summary>
+    public void Owes(Owed owed)
+    {
+        Owed.Add(owed);
+        Append(FormattableString.Invariant($"owes {owed.Key} {owed.Money:R} {owed.Amount:R} {owed.ReceiptBefore}"));
+    }
+
     public void Pay(string key)
     {
         if (Paid.Add(key)) Append("paid " + key);
@@ -106,6 +127,31 @@ public sealed class Ledger
         Append(FormattableString.Invariant($"run {wall.UtcTicks}"));
     }
 
+    /// <summary>The wall clock as play moves it on, so that the next life starts after this one.</summary>
+    public void Wall(DateTimeOffset wall)
+    {
+        LastWall = wall;
+        Append(FormattableString.Invariant($"wall {wall.UtcTicks}"));
+    }
+
     // Each line ends with its own mark, so that one cut short by the kill is known as such.
     private void Append(string line) => File.AppendAllText(_path, line + " .\n");
+}
+
+/// <summary>
+/// A payment taken under <paramref name="Key"/> ("offline:…" or "museum:…"): <paramref name="Amount"/>
+/// coins onto the file's <paramref name="Money"/>, with the receipt that records it, which read
+/// <paramref name="ReceiptBefore"/> (the offline receipts, or the cashier's stored pool).
+/// </summary>
+public sealed record Owed(string Key, double Money, double Amount, int ReceiptBefore)
+{
+    /// <summary>The coins are in the file but the receipt is not, so the same payment would be made again.</summary>
+    public bool PaysAgain(StoredState now)
+    {
+        if (Amount < 1 || now.Money < Money + Amount - 0.5) return false;
+        return Key.StartsWith("offline:", StringComparison.Ordinal)
+            ? now.OfflineReceipts <= ReceiptBefore
+            // Only coins the file already held at the cashier can be paid again; minutes not yet stored go with the run.
+            : ReceiptBefore > 0 && now.MuseumPool >= ReceiptBefore;
+    }
 }

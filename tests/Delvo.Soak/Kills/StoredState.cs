@@ -7,9 +7,10 @@ namespace Delvo.Soak;
 /// <summary>
 /// What the save file itself holds, read past the game's own memory: the lap, the depth, the
 /// money, the login receipts, the cleared quests ("stage.level") and the washed objects
-/// ("object.lap"), each list comma-separated, or "-" when empty.
+/// ("object.lap"), each list comma-separated, or "-" when empty; the offline receipts, the coins
+/// waiting at the museum's cashier, and the last VIP offer taken ("offer.lap").
 /// </summary>
-public sealed record StoredState(int Lap, int Depth, double Money, int LoginReceipts, string Quests, string Washed)
+public sealed record StoredState(int Lap, int Depth, double Money, int LoginReceipts, string Quests, string Washed, int OfflineReceipts, int MuseumPool, string Vip)
 {
     public bool HasCleared(string quest) => Quests.Split(',').Contains(quest);
 
@@ -28,6 +29,9 @@ public sealed record StoredState(int Lap, int Depth, double Money, int LoginRece
         sql.TryGetAllData("player_login_bonus", out var login);
         sql.TryGetAllData("player_quest", out var quests);
         sql.TryGetAllData("player_wash_object", out var washes);
+        sql.TryGetAllData("player_offline_reward", out var offline);
+        sql.TryGetAllData("player_museum_reward", out var museum);
+        sql.TryGetAllData("player_vip_reward", out var vip);
         var washed = washes.Rows.Where(r => Convert.ToDouble(r.Get("progress", 0.0)) >= 1).Select(r => $"{r.Get("wash_object_id", 0L)}.{r.Get("total_stage_number", 0L)}").Order().ToList();
         var cleared = quests.Rows.Where(r => Convert.ToInt64(r.Get("is_clear", 0L)) != 0).Select(r => $"{r.Get("stage_number", 0L)}.{r.Get("level", 0L)}").Order().ToList();
         return new StoredState(
@@ -36,7 +40,10 @@ public sealed record StoredState(int Lap, int Depth, double Money, int LoginRece
             Convert.ToDouble(progress[0].Get("money", 0.0)),
             login.Rows.Count == 0 ? 0 : Convert.ToInt32(login[0].Get("total_recive_count", 0L)),
             List(cleared),
-            List(washed));
+            List(washed),
+            offline.Rows.Count == 0 ? 0 : Convert.ToInt32(offline[0].Get("recive_count", 0L)),
+            museum.Rows.Count == 0 ? 0 : Convert.ToInt32(museum[0].Get("current_coin", 0L)),
+            vip.Rows.Count == 0 ? "-" : $"{vip[0].Get("vip_reward_id", 0L)}.{vip[0].Get("total_stage_number", 0L)}");
 
         static string List(List<string> keys) => keys.Count == 0 ? "-" : string.Join(",", keys);
     }

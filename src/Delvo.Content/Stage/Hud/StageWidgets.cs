@@ -10,9 +10,12 @@ using T = Delvo.Content.Theme.Theme;
 
 namespace Delvo.Content.Stage.Hud;
 
-/// <summary>The display's small templates: the video blocker, the "no video" notice, the depth bar's markers and their pictures.</summary>
+/// <summary>The display's small templates: the video blocker, the "no video" and "not saved" notices, the depth bar's markers and their pictures.</summary>
 public static class StageWidgets
 {
+    /// <summary>Above the display (and its tutorial), below the offers and popups.</summary>
+    public const int SaveTroubleSortOrder = 30;
+
     public const string CheckpointPath = "Prefabs/UI/ProgressCheckpoint", TreasureMarkerPath = "Prefabs/UI/ProgressCheckpointTreasureBox";
 
     public static void Register(ResourceStore r)
@@ -36,6 +39,26 @@ public static class StageWidgets
             root.Transform.LocalScale = new Vector3(0.6f);
             root.Transform.ScaleTo(1, 0.25f).SetEase(Ease.OutBack).SetOwner(root.Add(new Anchor()));
             return root;
+        });
+        r.RegisterTemplate(SaveTroubleNotice.Path, parent =>
+        {
+            // A canvas of its own, so that the notice stays clear above the tutorial's shade and under the offers and popups.
+            var root = new UiNode("SaveTrouble", parent);
+            root.Add(new UiCanvas(SaveTroubleSortOrder));
+            // The "no video" notice's look, taller and wrapped, where the notices stand and clear of both side columns.
+            var box = Kit.Node(root, "box", new Vector2(420, 176), new Vector2(0.5f, 1), new Vector2(0, -220 - 88));
+            var shade = T.Ink.WithAlpha(0.9f);
+            Kit.Image(box, "round", shade, borderScale: 72 / 208f, sliced: true);
+            // The button tints its image: it keeps the notice's shade, and its entrance keeps the scale.
+            var button = box.Add(new UiButton { PressedScale = 1, NormalColor = shade, PressedColor = shade });
+            Kit.Image(Kit.Node(box, "icon", new Vector2(48), new Vector2(0, 0.5f), new Vector2(40, 0)), "icon_exclaim", T.Coin).HitTarget = false;
+            Kit.Image(Kit.Node(box, "close", new Vector2(32), Vector2.One, new Vector2(-24, -24)), "icon_close").HitTarget = false;
+            var text = Kit.Bright(Kit.Node(box, "text", new Vector2(300, 152), at: new Vector2(20, 0)), "", T.FontSize.Small, TextAlign.Left);
+            text.Wrap = true;
+            text.HitTarget = false;
+            box.Transform.LocalScale = new Vector3(0.6f);
+            box.Transform.ScaleTo(1, 0.25f).SetEase(Ease.OutBack).SetOwner(root.Add(new Anchor()));
+            return root.Add(new SaveTroubleNotice(text, button)).Node;
         });
         r.RegisterTemplate(CheckpointPath, parent =>
         {

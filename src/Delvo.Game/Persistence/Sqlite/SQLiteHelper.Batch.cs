@@ -21,7 +21,14 @@ public sealed partial class SQLiteHelper
             if (opened == SQLITE_OK)
             {
                 _shared = DatabasePtr;
-                if (Exec("BEGIN IMMEDIATE;") != SQLITE_OK) _batchFailed = true;
+                // Without its transaction the batch's saves would each commit alone: they are refused instead.
+                if (Exec("BEGIN IMMEDIATE;") != SQLITE_OK)
+                {
+                    raw.sqlite3_close_v2(_shared);
+                    _shared = null;
+                    DatabasePtr = null;
+                    _batchFailed = true;
+                }
             }
             else
             {
@@ -47,12 +54,14 @@ public sealed partial class SQLiteHelper
         var shared = _shared;
         _shared = null;
         DatabasePtr = null;
-        var ok = shared is not null && !_batchFailed && raw.sqlite3_exec(shared, "COMMIT;") == SQLITE_OK;
+        var rc = shared is not null && !_batchFailed ? raw.sqlite3_exec(shared, "COMMIT;") : SQLITE_ERROR;
+        var ok = rc == SQLITE_OK;
         if (shared is not null)
         {
             if (!ok)
             {
-                if (!_batchFailed) Note(SQLITE_ERROR, shared);
+                // The commit's own code, so that a full disk at the commit is told as one.
+                if (!_batchFailed) Note(rc, shared);
                 raw.sqlite3_exec(shared, "ROLLBACK;");
             }
             raw.sqlite3_close_v2(shared);

@@ -25,7 +25,7 @@ public interface ITable
 /// One table and its rows, held in memory. The columns are those of the row class (see
 /// <see cref="ColumnPlan"/>); game code changes the held rows in place and saves.
 /// </summary>
-public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, new()
+public abstract class BaseDAO<T>(string tableName) : ITable, IUnsavedRows where T : BaseDTO, new()
 {
     protected static readonly ColumnPlan Plan = ColumnPlan.For(typeof(T));
     private readonly List<T> _unsaved = [];
@@ -67,6 +67,7 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
             return false;
         }
         _unsaved.Clear();
+        Settled();
         return true;
     }
 
@@ -105,9 +106,16 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
 
     /// <summary>
     /// Creates or extends the table, then writes the rows in one transaction. Rows of an earlier
-    /// save that failed go out with them.
+    /// save that failed go out with them, and for a player table so do those of every other player
+    /// table (see <see cref="SaveTrouble"/>).
     /// </summary>
     public bool Save(IReadOnlyList<T> rows)
+    {
+        if (IsPlayerTable && SaveTrouble.I.MustCarry(this)) return SaveTrouble.I.Carry(() => Write(rows));
+        return Write(rows);
+    }
+
+    private bool Write(IReadOnlyList<T> rows)
     {
         DeclareColumns();
         List<T> all = [.. _unsaved];
@@ -121,12 +129,40 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
         if (rc != Define.SQLITE_OK)
         {
             _unsaved.AddRange(all);
+            Failed();
             return Report("save");
         }
         // Inside a batch the rows are written only when the batch commits.
-        if (Sql.InBatch) Sql.AfterBatch(committed => { if (!committed) MarkUnsaved(all); });
+        if (!Sql.InBatch) Settled();
+        else Sql.AfterBatch(committed =>
+        {
+            if (committed)
+            {
+                Settled();
+                return;
+            }
+            MarkUnsaved(all);
+            Failed();
+        });
         return true;
     }
+
+    // Only the player's own rows are progress that a failed save puts at risk.
+    private bool IsPlayerTable => this is IPlayerTable;
+
+    private void Failed()
+    {
+        if (IsPlayerTable) SaveTrouble.I.Failed(this, Sql.LastCode);
+    }
+
+    private void Settled()
+    {
+        if (IsPlayerTable) SaveTrouble.I.Settled(this);
+    }
+
+    bool IUnsavedRows.HasUnsaved => _unsaved.Count > 0;
+
+    bool IUnsavedRows.WriteUnsaved() => Write([]);
 
     private void MarkUnsaved(List<T> rows)
     {
@@ -137,7 +173,11 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
     }
 
     /// <summary>Forgets rows whose save failed; the table's held rows were replaced from elsewhere.</summary>
-    protected void ForgetUnsaved() => _unsaved.Clear();
+    protected void ForgetUnsaved()
+    {
+        _unsaved.Clear();
+        Settled();
+    }
 
     public virtual bool SaveAll() => Save(Values);
 

@@ -23,6 +23,7 @@ public sealed partial class UIPresenter
             parts.StageProgressView.SetProgressRate(model.CurrentProgressRate.CurrentValue);
         }).AddTo(this);
         BindQuest();
+        SaveTroubleNotice.Follow(this);
 
         foreach (var (type, button, buff) in new (RewardType, RewardButtonView, BaseBuffModel)[] { (RewardType.AutoTap, parts.AutoTapButton, model.AutoTapReward), (RewardType.BoostSpeed, parts.BoostSpeedButton, model.BoostSpeedReward), (RewardType.BoostIncome, parts.BoostIncomeButton, model.BoostIncomeReward) })
         {
