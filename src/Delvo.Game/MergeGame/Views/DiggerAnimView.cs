@@ -2,6 +2,7 @@ using System.Numerics;
 using Delvo.Game.Framework.Resources;
 using Delvo.Game.MergeGame.Units;
 using Delvo.Game.Services;
+using Delvo.Game.Stage.Crew;
 using Delvo.Platform.Animation;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
@@ -13,11 +14,6 @@ public sealed class DiggerAnimView(Animator animator, Node weaponsTransform, Nod
 {
     public const string WeaponPath = "Prefabs/Weapon/";
     public const string SkinPath = "Prefabs/Skin/";
-
-    // Where a weapon sits in the hand, the same for every weapon template.
-    private static readonly Vector3 WeaponEuler = new(92.254f, 223.459f, -141.252f);
-    private static readonly Vector3 WeaponPosition = new(0.0696f, 0.0587f, 0.0073f);
-    private const float WeaponScale = 0.558f;
 
     public Animator Animator { get; } = animator;
 
@@ -41,9 +37,10 @@ public sealed class DiggerAnimView(Animator animator, Node weaponsTransform, Nod
         }
         if (WeaponsTransform.Transform.ChildCount > 0) WeaponsTransform.Transform.GetChild(0).Node.SetActive(false);
         var weapon = template.Instantiate(WeaponsTransform);
-        weapon.Transform.LocalRotation = MathX.Euler(WeaponEuler);
-        weapon.Transform.LocalPosition = WeaponPosition;
-        weapon.Transform.LocalScale = new Vector3(WeaponScale);
+        // The battle's diggers hold their tools as the stage's crew does.
+        weapon.Transform.LocalRotation = MathX.Euler(Digger.WeaponEuler);
+        weapon.Transform.LocalPosition = Digger.WeaponPosition;
+        weapon.Transform.LocalScale = new Vector3(Digger.WeaponScale);
         // The unit's own shadow covers its tool; a second one for the weapon costs a draw per unit on a full grid.
         foreach (var r in weapon.GetAllInChildren<MeshRenderer>()) r.CastShadows = false;
     }
