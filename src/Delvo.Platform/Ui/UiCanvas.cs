@@ -75,7 +75,9 @@ public sealed class UiCanvas : Component
         };
         var rt = Rect;
         if (rt.Parent is not null) return;
-        var scale = new Vector3(ScaleFactor, ScaleFactor, 1);
+        // Uniform, so that a 3D preview rig standing under a popup keeps its shape: the camera and the
+        // object shrink together along every axis and the picture stays the same at any window size.
+        var scale = new Vector3(ScaleFactor);
         if (rt.LocalScale != scale) rt.LocalScale = scale;
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.Zero;
