@@ -9,7 +9,7 @@ tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 
 # Interface pieces at twice their design size, so they stay sharp on large windows.
-for f in ui/panel ui/round ui/circle ui/ribbon ui/pill fx/rays; do
+for f in ui/panel ui/round ui/circle ui/notice ui/ribbon ui/pill fx/rays; do
   rsvg-convert -z 2 "$f.svg" -o "$out/$(basename "$f").png"
 done
 

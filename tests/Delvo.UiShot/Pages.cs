@@ -52,7 +52,7 @@ internal static class Pages
         buy.Node.Transform.Cast().AnchoredPosition = new Vector2(-128, -120);
         var free = FatButton.Create(panel, "free", "FREE", ButtonKind.Video, "icon_video", new Vector2(232, 96));
         free.Node.Transform.Cast().AnchoredPosition = new Vector2(128, -120);
-        Badge.Create(free.Node as UiNode ?? throw new InvalidOperationException(), "1");
+        Badge.Create(free.Node as UiNode ?? throw new InvalidOperationException());
 
         var column = Delvo.Content.Theme.Kit.Node(canvas, "column", new Vector2(576, 440), at: new Vector2(0, -240));
         column.Add(new LinearLayout(vertical: true) { Spacing = 16, ControlMainSize = false, StretchCross = false, ChildPlacement = new Vector2(0.5f, 1) });

@@ -18,8 +18,7 @@ public static class QuestButtonTemplate
         var button = FatButton.Create(root, "button", "", ButtonKind.Plain, "icon_quest", new Vector2(Theme.Theme.SmallButton + 16));
         button.Node.Transform.Cast().AnchoredPosition = new Vector2(0, 24);
         var text = Kit.Bright(Kit.Node(root, "depth", new Vector2(160, 44), at: new Vector2(0, -56)), "", Theme.Theme.FontSize.Small);
-        var badge = Badge.Create((UiNode)button.Node);
-        root.Add(new QuestButtonView(button.Button, text, badge.Node));
+        root.Add(new QuestButtonView(button.Button, text, Badge.Create((UiNode)button.Node)));
         return root;
     }
 }

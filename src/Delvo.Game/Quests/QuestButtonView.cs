@@ -1,6 +1,7 @@
 using System.Globalization;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Stage;
+using Delvo.Game.Stage.Display;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
 using R3;
@@ -12,21 +13,22 @@ namespace Delvo.Game.Quests;
 /// naming the depth at which the next one opens. A click pauses the stage, fades the display and
 /// opens the quest list; closing it brings both back.
 /// </summary>
-public sealed class QuestButtonView(UiButton button, Label depthText, Node badge) : Component
+public sealed class QuestButtonView(UiButton button, Label depthText, UiImage noti) : BaseButtonView(button, noti)
 {
     private InGameModel? _model;
 
     /// <summary>Fades the stage display to the given alpha while the list is open; nothing when the display has no such fade.</summary>
     public Action<float>? FadeDisplay { get; set; }
 
-    public void Init(InGameModel model, QuestModel quests)
+    public void Init(InGameModel model)
     {
-        ArgumentNullException.ThrowIfNull(quests);
+        ArgumentNullException.ThrowIfNull(model);
         _model = model;
-        button.OnClick.Subscribe(_ => ShowQuestPopup()).AddTo(this);
-        quests.IsBtnShow.Subscribe(show => Node.SetActive(show)).AddTo(this);
-        quests.HasUnlockQuest.Subscribe(badge.SetActive).AddTo(this);
-        quests.NextQusetUnlockDepth.Subscribe(SetNextQusetUnlockDepth).AddTo(this);
+        OnClick.Subscribe(_ => ShowQuestPopup()).AddTo(this);
+        // The button hides with its own object, which holds the depth text too.
+        model.Quest.IsBtnShow.Subscribe(show => Node.SetActive(show)).AddTo(this);
+        model.Quest.HasUnlockQuest.Subscribe(SetNoti).AddTo(this);
+        model.Quest.NextQusetUnlockDepth.Subscribe(SetNextQusetUnlockDepth).AddTo(this);
     }
 
     public void SetNextQusetUnlockDepth(int depth) =>

@@ -27,9 +27,8 @@ public sealed class QuestPopupTests
             var canvas = new UiNode("display");
             canvas.Add(new UiCanvas(5));
             button = boot.Host.Resources.Load<Template>(QuestButtonTemplate.Path)!.Instantiate(canvas).Get<QuestButtonView>()!;
-            var quests = new QuestModel(1, 1);
-            button.Init(stage.Model, quests);
-            quests.OnChangeDepth(30);
+            button.Init(stage.Model);
+            stage.Model.Quest.OnChangeDepth(30);
         });
         boot.Game.Frames(2);
         return (boot, stage, button);

@@ -77,7 +77,7 @@ public class ThemeTests
             var bar = new UiNode("bar", popup.Node);
             bar.Rect.Stretch();
             CoinCounter.Create(bar).Text = "$123.4k";
-            Badge.Create(bar, "9");
+            Badge.Create(bar);
             FatButton.Create(bar, "tiny", "OK", ButtonKind.Close, size: new Vector2(40, 40));
         });
         game.Frames();

@@ -174,8 +174,7 @@ public static class HudTemplate
     {
         var button = FatButton.Create(parent, name, "", ButtonKind.Plain, icon, new Vector2(96));
         Place(button.Node, new Vector2(0, 0.5f), new Vector2(48 + column * 112 + 8, 0));
-        var badge = Badge.Create((UiNode)button.Node, "!", 36);
-        noti = badge.Node.Get<UiImage>() ?? badge.Node.GetInChildren<UiImage>()!;
+        noti = Badge.Create((UiNode)button.Node, 36);
         return button;
     }
 

@@ -88,19 +88,17 @@ public sealed class ProgressBar : Component, IFillTarget
     }
 }
 
-/// <summary>A small red disc with white text, on a corner of what it marks.</summary>
-public sealed class Badge : Component
+/// <summary>
+/// The notice mark on a corner of what it marks: one picture, so that enabling or disabling its
+/// image shows or hides the whole mark.
+/// </summary>
+public static class Badge
 {
-    private Badge(Label text) => Text = text;
-
-    public Label Text { get; }
-
-    public static Badge Create(UiNode parent, string text = "!", float size = 40)
+    public static UiImage Create(UiNode parent, float size = 40)
     {
         var root = Kit.Node(parent, "badge", new Vector2(size), Vector2.One, new Vector2(-size * 0.2f, -size * 0.2f));
-        var disc = Kit.Image(root, "circle", Theme.Close);
-        disc.HitTarget = false;
-        var label = Kit.Bright(Kit.Fill(root, "text", 4), text, MathF.Max(20, size * 0.6f));
-        return root.Add(new Badge(label));
+        var image = Kit.Image(root, "notice");
+        image.HitTarget = false;
+        return image;
     }
 }

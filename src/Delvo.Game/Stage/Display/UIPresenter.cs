@@ -91,7 +91,7 @@ public sealed partial class UIPresenter(HudParts parts) : ZKSingletonComponent<U
         var checkpoints = FieldService.ConvertToProgressRates(goal, FieldService.I.GetCheckpoints(stage));
         parts.StageProgressView.Init(Lap, checkpoints, FieldService.I.GetTreasureBoxes(stage), goal);
         parts.QuestButtonView.FadeDisplay = DoFadeFinalDesign;
-        parts.QuestButtonView.Init(model, model.Quest);
+        parts.QuestButtonView.Init(model);
         TutorialOverlay.I?.Init();
         TutorialOverlay.I?.Hide();
         _canvas = Node.GetInParent<UiCanvas>() ?? Node.Get<UiCanvas>() ?? throw new InvalidOperationException("The display has no canvas.");
