@@ -19,15 +19,11 @@ public sealed class LoginBonusPresenter(IRewardCrew playerController, Action cha
     private readonly IRewardCrew _playerController = playerController;
     private readonly Action _changeSkin = changeSkin;
     private InGameModel? _model;
-    private LoginBonusModel? _bonus;
 
-    public LoginBonusModel Model => _bonus ?? throw new InvalidOperationException("Init the login bonus first.");
+    /// <summary>The play model's login bonus.</summary>
+    public LoginBonusModel Model => _model?.LoginBonus ?? throw new InvalidOperationException("Init the login bonus first.");
 
-    public void Init(InGameModel model)
-    {
-        _model = model;
-        _bonus = new LoginBonusModel();
-    }
+    public void Init(InGameModel model) => _model = model;
 
     /// <summary>Completes when the popup has hidden; at once when it could not be opened.</summary>
     public Task ShowLoginBonusPopup()

@@ -12,15 +12,11 @@ namespace Delvo.Game.Rewards;
 public sealed class OfflineRewardPresenter : Component
 {
     private InGameModel? _model;
-    private OfflineRewardModel? _offline;
 
-    public OfflineRewardModel Model => _offline ?? throw new InvalidOperationException("Init the offline reward first.");
+    /// <summary>The play model's offline reward.</summary>
+    public OfflineRewardModel Model => _model?.OfflineReward ?? throw new InvalidOperationException("Init the offline reward first.");
 
-    public void Init(InGameModel model)
-    {
-        _model = model;
-        _offline = new OfflineRewardModel(model);
-    }
+    public void Init(InGameModel model) => _model = model;
 
     /// <summary>Completes when the popup has hidden; at once when it could not be opened.</summary>
     public Task ShowOfflineRewardRecivePopup()

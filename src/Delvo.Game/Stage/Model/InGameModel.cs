@@ -100,6 +100,11 @@ public sealed partial class InGameModel : IDisposable
 
     public VIPRewardModel VIPReward { get; }
 
+    /// <summary>The coins the museum earned while the game was closed, measured as the stage started.</summary>
+    public Rewards.OfflineRewardModel OfflineReward { get; }
+
+    public Rewards.LoginBonusModel LoginBonus { get; }
+
     public MuseumModel Museum { get; }
 
     public UIModel UI { get; }
@@ -113,9 +118,11 @@ public sealed partial class InGameModel : IDisposable
         Stage = StageService.I.GetStage(StageNumber) ?? throw new InvalidOperationException($"Stage {StageNumber} has no master row.");
         Data = new InGameData(Stage);
         VIPReward = new VIPRewardModel(StageNumber, TotalStageNumber);
+        OfflineReward = new Rewards.OfflineRewardModel(this);
         Museum = new MuseumModel();
-        UI = new UIModel(StageNumber, TotalStageNumber);
         Quest = new Quests.QuestModel(StageNumber, TotalStageNumber);
+        LoginBonus = new Rewards.LoginBonusModel();
+        UI = new UIModel(StageNumber, TotalStageNumber);
         foreach (var buff in GetBuffModels()) buff.Init(this);
         AddPrice = AddCount.Select(c => ShipService.I.GetNextAddPrice(Data.StageNumber, c)).ToReadOnlyReactiveProperty().AddTo(_disposable);
         MergePrice = MergeCount.Select(c => ShipService.I.GetNextMergePrice(Data.StageNumber, c)).ToReadOnlyReactiveProperty().AddTo(_disposable);
