@@ -1,5 +1,6 @@
 using System.Numerics;
 using Delvo.Content.Theme;
+using Delvo.Game.Framework.Util;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Ui;
@@ -58,6 +59,8 @@ internal static class Pages
         column.Add(new LinearLayout(vertical: true) { Spacing = 16, ControlMainSize = false, StretchCross = false, ChildPlacement = new Vector2(0.5f, 1) });
         FatButton.Create(column, "coins", "$1.25k", ButtonKind.Coin, "icon_coin", new Vector2(360, 96));
         FatButton.Create(column, "close", "CLOSE", ButtonKind.Close, "icon_close", new Vector2(360, 96));
+        // A flash: the same button with a colour added over it.
+        ZKUtil.AddColor(FatButton.Create(column, "flash", "FLASH", ButtonKind.Close, "icon_close", new Vector2(360, 96)).Face, new Color(0.35f, 0.35f, 0.35f, 1));
         FatButton.Create(column, "done", "DONE", ButtonKind.Go, "icon_check", new Vector2(360, 96));
         FatButton.Create(column, "locked", "SOLD OUT", ButtonKind.Go, null, new Vector2(360, 96)).Interactable = false;
     }

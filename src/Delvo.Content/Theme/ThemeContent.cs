@@ -1,4 +1,6 @@
+using Delvo.Game.Framework.Util;
 using Delvo.Platform;
+using Delvo.Platform.Graphics;
 using Delvo.Platform.Ui;
 
 namespace Delvo.Content.Theme;
@@ -19,6 +21,8 @@ public static class ThemeContent
             var sprite = name;
             host.Resources.Register(SpriteFolder + sprite, () => ThemeAssets.Sprite(sprite));
         }
+        // Adds nothing until a copy is given its colour.
+        host.Resources.Register(ZKUtil.AddColorMaterialPath, () => new Material { Name = "Add colour", Shader = ShaderKind.AddColor, BaseColor = Color.Black });
         host.Resources.RegisterTemplate(LoadingOverlay.Path, LoadingOverlay.Build);
         host.Resources.RegisterTemplate(PopupFramePath, parent => PopupFrame.Create(parent, "", "", "OK").Node);
     }

@@ -8,10 +8,16 @@ namespace Delvo.Desktop.Rendering;
 /// <summary>
 /// Draws the interface's quads in list order over the world, in screen pixels from the bottom
 /// left. Quads that share a texture share a draw call; a change of clip rectangle sets the
-/// scissor (render targets have no stencil to clip with), and distance text switches program.
+/// scissor (render targets have no stencil to clip with), and distance text and images with an
+/// added colour switch program.
 /// </summary>
-internal sealed class InterfacePass
+internal sealed class InterfacePass : IDisposable
 {
+    // Made on first use: few frames draw an image with an added colour.
+    private GpuProgram? _add;
+    private int _addedLocation;
+    private Vector4 _added = new(-1);
+
     public void Draw(DrawList2D list, GpuCache cache, TextPass text, Vector2 screen, int vx, int vy, int vw, int vh)
     {
         if (list.Count == 0) return;
@@ -47,10 +53,15 @@ internal sealed class InterfacePass
             if (q.Shading != shading)
             {
                 shading = q.Shading;
-                if (shading == QuadShading.DistanceText) Raylib.BeginShaderMode(text.Shader);
-                else Raylib.EndShaderMode();
+                switch (shading)
+                {
+                    case QuadShading.DistanceText: Raylib.BeginShaderMode(text.Shader); break;
+                    case QuadShading.AddColor: Raylib.BeginShaderMode(AddProgram().Shader); break;
+                    default: Raylib.EndShaderMode(); break;
+                }
             }
             if (shading == QuadShading.DistanceText) text.Outline(q.OutlineColor, q.OutlineWidth, q.Softness);
+            else if (shading == QuadShading.AddColor) Added(q.AddedColor);
             var flip = q.Texture is RenderTexture;
             Rlgl.SetTexture(cache.Texture(q.Texture).Id);
             Rlgl.Begin(DrawMode.Quads);
@@ -63,10 +74,32 @@ internal sealed class InterfacePass
             Rlgl.End();
         }
         Rlgl.DrawRenderBatchActive();
-        if (shading == QuadShading.DistanceText) Raylib.EndShaderMode();
+        if (shading != QuadShading.Plain) Raylib.EndShaderMode();
         Rlgl.SetTexture(0);
         Rlgl.DisableScissorTest();
     }
+
+    private GpuProgram AddProgram()
+    {
+        if (_add is null)
+        {
+            _add = new GpuProgram(ShaderSources.BatchVertex, ShaderSources.AddColorFragment);
+            _addedLocation = _add["u_added"];
+        }
+        return _add;
+    }
+
+    // The added colour is a uniform, so quads batched under another one are flushed first.
+    private void Added(Color color)
+    {
+        var c = color.ToVector4();
+        if (c == _added) return;
+        Rlgl.DrawRenderBatchActive();
+        _add!.Set(_addedLocation, c);
+        _added = c;
+    }
+
+    public void Dispose() => _add?.Dispose();
 
     // What a camera drew into a texture lies bottom row first; the interface's UVs count from the top.
     private static void Corner(Vector2 p, Vector2 uv, bool flip)

@@ -169,6 +169,7 @@ public sealed class SceneDrawer : ISceneDrawer
         _particles.Dispose();
         _depth.Dispose();
         _text.Dispose();
+        _ui.Dispose();
         _sky.Dispose();
         _world.Dispose();
         _cache.Dispose();

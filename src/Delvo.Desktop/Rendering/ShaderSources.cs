@@ -227,6 +227,20 @@ internal static class ShaderSources
         void main() { v_uv = vertexTexCoord; v_color = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
+    /// <summary>Interface images with a colour added to every pixel, their own alpha kept.</summary>
+    public const string AddColorFragment = """
+        #version 330
+        in vec2 v_uv;
+        in vec4 v_color;
+        uniform sampler2D texture0;
+        uniform vec4 u_added;
+        out vec4 finalColor;
+        void main() {
+            vec4 c = texture(texture0, v_uv) * v_color;
+            finalColor = vec4(min(c.rgb + u_added.rgb, vec3(1.0)), c.a);
+        }
+        """;
+
     /// <summary>Distance-field glyphs: alpha 0.5 is the letter's edge; an outline widens it in another colour.</summary>
     public const string TextFragment = """
         #version 330

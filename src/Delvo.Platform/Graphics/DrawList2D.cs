@@ -10,6 +10,9 @@ public enum QuadShading
 
     /// <summary>A signed-distance glyph: the alpha channel holds distance, drawn with an outline.</summary>
     DistanceText,
+
+    /// <summary>Texture times colour, with <see cref="Quad2D.AddedColor"/> added to every pixel.</summary>
+    AddColor,
 }
 
 /// <summary>
@@ -36,6 +39,9 @@ public struct Quad2D
 
     /// <summary>For distance text: how many distance units one screen pixel spans, for smooth edges.</summary>
     public float Softness;
+
+    /// <summary>For <see cref="QuadShading.AddColor"/>: what is added to each pixel's colour (its alpha is not used).</summary>
+    public Color AddedColor;
 }
 
 /// <summary>

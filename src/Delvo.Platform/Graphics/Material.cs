@@ -11,6 +11,9 @@ public enum ShaderKind
 
     /// <summary>Lit, with <see cref="Material.Mask"/> blending the texture over a second look (grime over clean paint).</summary>
     LitMasked,
+
+    /// <summary>Interface images only: texture times tint, with the base colour added to every pixel (a flash or a glow).</summary>
+    AddColor,
 }
 
 /// <summary>

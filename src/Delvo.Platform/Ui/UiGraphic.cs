@@ -24,6 +24,12 @@ public abstract class UiGraphic : Component, IAlphaTarget, IColorTarget
 
     public float Alpha { get => _color.A; set => _color = _color.WithAlpha(value); }
 
+    /// <summary>
+    /// A material of the graphic's own; the interface reads only an <see cref="ShaderKind.AddColor"/>
+    /// one, whose base colour it adds to the graphic's plain quads. None draws them as they are.
+    /// </summary>
+    public Material? Material { get; set; }
+
     /// <summary>Whether pointer hits stop at this graphic (true by default).</summary>
     public bool HitTarget { get; set; } = true;
 
@@ -65,6 +71,7 @@ public abstract class UiGraphic : Component, IAlphaTarget, IColorTarget
         var m = Transform.LocalToWorld;
         var pixelsPerUnit = new Vector2(m.M11, m.M12).Length();
         var clipV = new Vector4(clip.X, clip.Y, clip.Width, clip.Height);
+        var added = Material is { Shader: ShaderKind.AddColor } material ? material.BaseColor : (Color?)null;
         foreach (ref readonly var q in _quads.Items)
         {
             ref var d = ref list.Add();
@@ -80,7 +87,12 @@ public abstract class UiGraphic : Component, IAlphaTarget, IColorTarget
             d.Color = q.OwnColor ? q.Color.WithAlpha(q.Color.A * tint.A) : q.Color * tint;
             d.Clip = clipV;
             d.Shading = q.Shading;
-            if (q.Shading == QuadShading.DistanceText)
+            if (added is { } add && q.Shading == QuadShading.Plain)
+            {
+                d.Shading = QuadShading.AddColor;
+                d.AddedColor = add;
+            }
+            else if (q.Shading == QuadShading.DistanceText)
             {
                 // The renderer fades the outline with the quad's alpha, as it does the fill.
                 d.OutlineColor = q.OutlineColor;

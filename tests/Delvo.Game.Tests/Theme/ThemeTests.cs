@@ -1,5 +1,7 @@
 using System.Numerics;
 using Delvo.Content.Theme;
+using Delvo.Game.Framework.Util;
+using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
 using R3;
@@ -23,6 +25,29 @@ public class ThemeTests
         Assert.Equal(1, overlay.Bar.FillImage.Alpha);
         overlay.Progress = 0;
         Assert.Equal(0, overlay.Bar.FillImage.Alpha);
+    }
+
+    [Fact]
+    public void An_added_colour_reaches_only_the_image_it_was_given_to()
+    {
+        using var game = TestGame.Start(ThemeContent.Register);
+        var red = new Color(0.5f, 0, 0, 1);
+        var blue = new Color(0, 0, 0.5f, 1);
+        game.Scene(() =>
+        {
+            var hud = new UiNode("hud");
+            hud.Add(new UiCanvas());
+            ZKUtil.AddColor(Kit.Image(Kit.Node(hud, "red", new Vector2(100)), "circle"), red);
+            ZKUtil.AddColor(Kit.Image(Kit.Node(hud, "blue", new Vector2(100)), "circle"), blue);
+            Kit.Image(Kit.Node(hud, "plain", new Vector2(100)), "circle");
+        });
+        game.Frames();
+
+        var quads = game.Host.System<UiSystem>().DrawList.Quads.ToArray();
+        Assert.Equal([red, blue], quads.Where(q => q.Shading == QuadShading.AddColor).Select(q => q.AddedColor));
+        Assert.Single(quads, q => q.Shading == QuadShading.Plain);
+        // Each image has a copy of its own, so the shared material is never changed.
+        Assert.Equal(Color.Black, game.Host.Resources.Load<Material>(ZKUtil.AddColorMaterialPath)!.BaseColor);
     }
 
     [Fact]

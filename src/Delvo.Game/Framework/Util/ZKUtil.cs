@@ -3,10 +3,12 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Delvo.Game.Framework.Resources;
 using Delvo.Game.Framework.Time;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
+using Delvo.Platform.Ui;
 
 namespace Delvo.Game.Framework.Util;
 
@@ -105,6 +107,20 @@ public static partial class ZKUtil
     public static string GetRGBHexFromColor(Color c) => $"{ToByte(c.R):X2}{ToByte(c.G):X2}{ToByte(c.B):X2}";
 
     public static byte ToByte(float f) => (byte)(Math.Clamp(f, 0f, 1f) * 255f);
+
+    /// <summary>The built-in material that adds its colour to an interface image.</summary>
+    public const string AddColorMaterialPath = "Materials/AddColor";
+
+    /// <summary>Gives the image a copy of the add-colour material of its own, adding <paramref name="color"/> to every pixel.</summary>
+    public static void AddColor(UiGraphic image, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var material = ZKResource.LoadMaterial(AddColorMaterialPath, ZKResource.LoadType.BuildIn)?.Clone()
+            ?? throw new InvalidOperationException($"No material at '{AddColorMaterialPath}'.");
+        // The material's main colour is the one it adds.
+        material.BaseColor = color;
+        image.Material = material;
+    }
 
     /// <summary>Percent-encodes every character outside the unreserved set.</summary>
     public static string GetUrlEncodedText(string text) => Uri.EscapeDataString(text);
