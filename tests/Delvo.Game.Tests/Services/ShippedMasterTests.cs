@@ -3,6 +3,7 @@ using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Tables;
 using Delvo.Game.Services;
 using Delvo.Game.Services.Rewards;
+using Delvo.Game.Stage;
 using Delvo.MasterPack;
 
 namespace Delvo.Game.Tests.Services;
@@ -62,6 +63,23 @@ public sealed class ShippedMasterTests
         Assert.All(game.Master.LoginBonus.Values, r => Assert.NotEqual(RewardData.RewardType.None, new RewardData(r.RewardType, r.RewardId, r.RewardCount).Type));
         Assert.All(game.Master.Quest.Values, q => Assert.True(Enum.TryParse<QuestType>(q.QuestType, out _), q.QuestType));
         Assert.All(game.Master.Skin.Values, s => Assert.True(Enum.IsDefined((SkinType)s.SkinType) && s.SkinType != 0, s.Name));
+    }
+
+    [Fact]
+    public void Every_stage_buries_a_box_of_each_kind_and_every_box_has_coins_for_the_roulette()
+    {
+        using var game = new ServiceGame();
+        LoadShippedMaster(game.Master);
+        var boxes = game.Master.StageTreasureBox.Values;
+
+        Assert.All(game.Master.Stage.Values, stage =>
+        {
+            var missing = Enum.GetNames<TreasureRewardType>().Except(boxes.Where(b => b.StageNumber == stage.StageNumber).Select(b => b.TreasureRewardType)).ToList();
+            Assert.True(missing.Count == 0, $"Stage {stage.StageNumber} buries no box of kind {string.Join(", ", missing)}.");
+        });
+        // A weapon box once the last weapon is owned, and a skin box once every skin is, spin the
+        // roulette as a coin box does: without coins of its own it would offer a video for nothing.
+        Assert.All(boxes, b => Assert.True(b.RewardCoin > 0, $"Box {b.Id} of stage {b.StageNumber} pays no coins."));
     }
 
     private static string RepositoryRoot()
