@@ -17,26 +17,31 @@ public static class PlateMeshes
     /// <summary>Where the hole is dug, in the plate's space.</summary>
     public static readonly Vector3 Hole = new(0, Half, 0.6f);
 
-    // The ring's cross-section, counter-clockwise: bottom, the bevelled outer side, the top, the shaft's wall.
-    private static readonly Vector2[] RingProfile = BuildProfile();
+    // The ring's cross-section, counter-clockwise: bottom, the bevelled outer side, the top, the
+    // shaft's wall. The near half's wall is only ever seen with the rock inside it, which hides it,
+    // so it is one plain band; the far half's is seen once the near half is gone.
+    private static readonly Vector2[] FarProfile = BuildProfile(shaftWall: true), NearProfile = BuildProfile(shaftWall: false);
 
-    private static Vector2[] BuildProfile()
+    private static Vector2[] BuildProfile(bool shaftWall)
     {
         var p = new List<Vector2> { new(Inner, -Half), new(Outer * 0.96f, -Half), new(Outer, -Half * 0.8f) };
         // Many rows up the outer side, so that the strata's bands are sharp.
         for (var y = -0.36f; y < 0.3f; y += 0.04f) p.Add(new Vector2(Outer, y));
         p.AddRange([new(Outer * 0.995f, 0.3f), new(Outer * 0.975f, 0.42f), new(Outer * 0.94f, Half), new(Outer * 0.8f, Half), new(Inner + 0.4f, Half), new(Inner + 0.08f, Half), new(Inner, Half * 0.9f)]);
-        // And down the shaft's wall, which the camera sees once the near half is gone.
-        for (var y = 0.38f; y > -Half + 0.02f; y -= 0.04f) p.Add(new Vector2(Inner, y));
+        // And down the shaft's wall, for its bands.
+        if (shaftWall)
+        {
+            for (var y = 0.38f; y > -Half + 0.02f; y -= 0.04f) p.Add(new Vector2(Inner, y));
+        }
         return [.. p];
     }
 
     /// <summary>The far half of the ring, which stays when the plate breaks and becomes the shaft's back wall.</summary>
-    public static Mesh Shell(int seed = 3) => Ring(0, MathF.PI, seed).ToMesh("Plate shell");
+    public static Mesh Shell(int seed = 3) => Ring(FarProfile, 0, MathF.PI, seed).ToMesh("Plate shell");
 
-    private static MeshBuilder Ring(float from, float to, int seed)
+    private static MeshBuilder Ring(Vector2[] profile, float from, float to, int seed)
     {
-        var ring = Sector.Build(RingProfile, from, to, 32);
+        var ring = Sector.Build(profile, from, to, 32);
         ring.Displace(p =>
         {
             var flat = new Vector2(p.X, p.Z);
@@ -64,7 +69,7 @@ public static class PlateMeshes
     /// <summary>The near half of the ring and the solid rock inside it, shown until the plate breaks, so that the camera then looks into the shaft.</summary>
     public static Mesh Front(int seed = 3)
     {
-        var b = Ring(MathF.PI, MathF.Tau, seed);
+        var b = Ring(NearProfile, MathF.PI, MathF.Tau, seed);
         var disc = MeshKit.Cylinder(Inner + 0.03f, Inner + 0.03f, 2 * Half - 0.02f, 48);
         disc.Transform(Matrix4x4.CreateTranslation(0, -Half + 0.01f, 0));
         b.Append(disc.PaintBy((p, n, _) => n.Y > 0.5f ? Color.White * (0.86f + Noise.Value3(p * 3, seed + 2) * 0.14f) : Color.White * 0.7f));
