@@ -14,6 +14,7 @@ public static class PlateContent
 {
     public const string Path = "Prefabs/Plate/Plate";
     public const string RockMaterial = "Materials/Stage/PlateRock";
+    private const string WallTexture = "Textures/Stage/PlateWall";
 
     public static void Register(ResourceStore r)
     {
@@ -22,7 +23,8 @@ public static class PlateContent
         r.Register("Models/Stage/PlateCover", () => PlateMeshes.Cover());
         r.Register("Models/Stage/PlateDeco", () => PlateMeshes.Deco());
         r.Register("Models/Stage/BonusGlow", () => Blob.Disc(PlateMeshes.Outer + 0.5f, 0.55f, "Bonus glow", inner: 0.8f));
-        r.Register(RockMaterial, () => new Material { Name = "Plate rock", Smoothness = 0.12f });
+        r.Register(WallTexture, () => PlateMeshes.WallBands());
+        r.Register(RockMaterial, () => new Material { Name = "Plate rock", Smoothness = 0.12f, Texture = r.Load<Texture>(WallTexture) });
         r.RegisterTemplate(Path, parent => Build(r, parent));
         r.RegisterTemplate(FieldManager.DepthLabelPath, DepthLabel);
     }
@@ -47,19 +49,22 @@ public static class PlateContent
         var outPlate = new Node("OutPlate", root);
         // Stacked in the column, a plate's shadow only falls on the plates round it, where it is lost
         // in their own shade: the column casts none, and the crew's shadow on the top plate stays.
-        new Node("Shell", outPlate).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateShell")!, rock) { CastShadows = false });
+        var shell = new Node("Shell", outPlate).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateShell")!, rock) { CastShadows = false });
         var front = new Node("Front", outPlate).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateFront")!, rock) { CastShadows = false });
         var coverNode = new Node("Cover", root);
         coverNode.Transform.LocalPosition = PlateMeshes.Hole + new Vector3(0, 0.001f, 0);
-        var cover = coverNode.Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateCover")!, rock.Clone()) { CastShadows = false });
-        new Node("Deco", root).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateDeco")!, r.Load<Material>(StageMaterials.Toy)!) { CastShadows = false });
+        // The mark takes the rock's look but not the wall's bands.
+        var mark = rock.Clone();
+        mark.Texture = null;
+        var cover = coverNode.Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateCover")!, mark) { CastShadows = false });
+        var deco = new Node("Deco", root).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/PlateDeco")!, r.Load<Material>(StageMaterials.Toy)!) { CastShadows = false });
         var bonus = new Node("BonusEffect", root);
         bonus.Transform.LocalPosition = new Vector3(0, PlateMeshes.Half - 0.05f, 0);
         var glow = r.Load<Material>(StageMaterials.Glow)!.Clone();
         glow.BaseColor = Color.Hex("#FFD34D");
         bonus.Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/BonusGlow")!, glow) { CastShadows = false, ReceiveShadows = false });
         bonus.SetActive(false);
-        root.Add(new Plate(outPlate, cover, front, bonus));
+        root.Add(new Plate(outPlate, cover, front, bonus, [shell, deco]));
         return root;
     }
 }

@@ -17,26 +17,81 @@ public static class PlateMeshes
     /// <summary>Where the hole is dug, in the plate's space.</summary>
     public static readonly Vector3 Hole = new(0, Half, 0.6f);
 
-    // The ring's cross-section, counter-clockwise: bottom, the bevelled outer side, the top, the shaft's wall.
+    private const int Segments = 32;
+
+    // The ring's cross-section, counter-clockwise: bottom, the bevelled outer side, the top, the
+    // shaft's wall. The wall is straight, so one band of quads makes it: the near half's wall is
+    // always hidden by the rock inside it, and the far half's bands come from a texture.
     private static readonly Vector2[] RingProfile = BuildProfile();
+
+    // The wall's texture: a column at each angle where the far half's segments meet, rows a hundredth
+    // apart up the wall, and a last column of white for the rest of the plate, whose vertices carry
+    // their own colours.
+    private const float WallTop = Half * 0.9f, WallStep = 0.01f;
+    private static readonly int WallRows = (int)MathF.Round((WallTop + Half) / WallStep) + 1;
+    private const int WallWidth = Segments + 2;
+    private static readonly Vector2 Plain = new((Segments + 1.5f) / WallWidth, 0.5f / WallRows);
 
     private static Vector2[] BuildProfile()
     {
         var p = new List<Vector2> { new(Inner, -Half), new(Outer * 0.96f, -Half), new(Outer, -Half * 0.8f) };
         // Many rows up the outer side, so that the strata's bands are sharp.
         for (var y = -0.36f; y < 0.3f; y += 0.04f) p.Add(new Vector2(Outer, y));
-        p.AddRange([new(Outer * 0.995f, 0.3f), new(Outer * 0.975f, 0.42f), new(Outer * 0.94f, Half), new(Outer * 0.8f, Half), new(Inner + 0.4f, Half), new(Inner + 0.08f, Half), new(Inner, Half * 0.9f)]);
-        // And down the shaft's wall, which the camera sees once the near half is gone.
-        for (var y = 0.38f; y > -Half + 0.02f; y -= 0.04f) p.Add(new Vector2(Inner, y));
+        p.AddRange([new(Outer * 0.995f, 0.3f), new(Outer * 0.975f, 0.42f), new(Outer * 0.94f, Half), new(Outer * 0.8f, Half), new(Inner + 0.4f, Half), new(Inner + 0.08f, Half), new(Inner, WallTop)]);
         return [.. p];
     }
 
-    /// <summary>The far half of the ring, which stays when the plate breaks and becomes the shaft's back wall.</summary>
-    public static Mesh Shell(int seed = 3) => Ring(0, MathF.PI, seed).ToMesh("Plate shell");
+    /// <summary>The far half of the ring, which stays when the plate breaks and becomes the shaft's back wall; its wall's bands are <see cref="WallBands"/>.</summary>
+    public static Mesh Shell(int seed = 3)
+    {
+        var ring = Ring(0, MathF.PI, seed);
+        for (var i = 0; i < ring.VertexCount; i++)
+        {
+            var p = ring.Positions[i];
+            var n = ring.Normals[i];
+            var flat = new Vector2(p.X, p.Z);
+            var onWall = flat.Length() < Inner + 1e-3f && Vector2.Dot(new Vector2(n.X, n.Z), flat) < -0.5f * flat.Length();
+            if (!onWall) continue;
+            var column = MathF.Atan2(MathF.Max(p.Z, 0), p.X) / MathF.PI * Segments;
+            ring.Uvs[i] = new Vector2((column + 0.5f) / WallWidth, ((p.Y + Half) / WallStep + 0.5f) / WallRows);
+            ring.Colors[i] = Color.White;
+        }
+        return ring.ToMesh("Plate shell");
+    }
+
+    /// <summary>
+    /// The bands of the far half's wall, for the plate's material. They are sampled every 0.04 up
+    /// the wall and blended between, which at the distance the camera sees the wall from softens
+    /// each band's edge over a few pixels.
+    /// </summary>
+    public static Texture WallBands(int seed = 3)
+    {
+        var samples = new List<float> { -Half };
+        for (var y = -0.46f; y < 0.4f; y += 0.04f) samples.Add(y);
+        samples.Add(WallTop);
+        var bands = new Texture(WallWidth, WallRows, name: "Plate wall");
+        for (var j = 0; j <= Segments; j++)
+        {
+            var a = MathF.PI * j / Segments;
+            var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+            var k = 0;
+            for (var row = 0; row < WallRows; row++)
+            {
+                var y = -Half + row * WallStep;
+                while (k < samples.Count - 2 && samples[k + 1] <= y) k++;
+                var t = Math.Clamp((y - samples[k]) / (samples[k + 1] - samples[k]), 0, 1);
+                var below = Stripe(dir * Inner + new Vector3(0, samples[k], 0), -dir, seed);
+                var above = Stripe(dir * Inner + new Vector3(0, samples[k + 1], 0), -dir, seed);
+                bands.SetPixel(j, row, Color.Lerp(below, above, t));
+            }
+        }
+        for (var row = 0; row < WallRows; row++) bands.SetPixel(WallWidth - 1, row, Color.White);
+        return bands;
+    }
 
     private static MeshBuilder Ring(float from, float to, int seed)
     {
-        var ring = Sector.Build(RingProfile, from, to, 32);
+        var ring = Sector.Build(RingProfile, from, to, Segments);
         ring.Displace(p =>
         {
             var flat = new Vector2(p.X, p.Z);
@@ -47,7 +102,9 @@ public static class PlateMeshes
             return dir * wobble;
         });
         ring.RecalculateNormals(50);
-        return ring.PaintBy((p, n, _) => Stripe(p, n, seed));
+        ring.PaintBy((p, n, _) => Stripe(p, n, seed));
+        for (var i = 0; i < ring.VertexCount; i++) ring.Uvs[i] = Plain;
+        return ring;
     }
 
     // Bands of lighter and darker rock down the side, grained; the top a little lighter.
@@ -68,6 +125,7 @@ public static class PlateMeshes
         var disc = MeshKit.Cylinder(Inner + 0.03f, Inner + 0.03f, 2 * Half - 0.02f, 48);
         disc.Transform(Matrix4x4.CreateTranslation(0, -Half + 0.01f, 0));
         b.Append(disc.PaintBy((p, n, _) => n.Y > 0.5f ? Color.White * (0.86f + Noise.Value3(p * 3, seed + 2) * 0.14f) : Color.White * 0.7f));
+        for (var i = 0; i < b.VertexCount; i++) b.Uvs[i] = Plain;
         return b.ToMesh("Plate front");
     }
 

@@ -31,6 +31,10 @@ internal sealed class ShadowMap : IDisposable
     private readonly ClipVolume _volume = new();
     private readonly InstanceBatches _casters = new();
 
+    // World to the sun's frame (its z runs along the light), and what the camera sees in that frame.
+    private Matrix4x4 _toLight;
+    private Bounds _seenFromSun;
+
     public Matrix4x4 ViewProjection { get; private set; }
 
     public float TexelSize => 1f / Size;
@@ -55,6 +59,8 @@ internal sealed class ShadowMap : IDisposable
         var up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var toWorld = Matrix4x4.CreateFromQuaternion(MathX.LookRotation(dir, up));
         Matrix4x4.Invert(toWorld, out var rotationOnly);
+        _toLight = rotationOnly;
+        _seenFromSun = seen.Transform(rotationOnly);
         var c = Vector3.Transform(centre, rotationOnly);
         var texel = 2 * radius / Size;
         c.X = MathF.Round(c.X / texel) * texel;
@@ -78,7 +84,7 @@ internal sealed class ShadowMap : IDisposable
             var r = list.ShadowCasters[i];
             var world = r.Transform.LocalToWorld;
             // Only what lies in the fitted box can shade what the camera sees.
-            if (!_volume.Intersects(r.Mesh.Bounds.Transform(world))) continue;
+            if (!_volume.Intersects(r.Mesh.Bounds.Transform(world)) || !Shades(r.Mesh.Bounds.Transform(world * _toLight))) continue;
             // Depth alone needs no material: every copy of a mesh is one draw.
             _casters.Add(r.Mesh, null, false, world, Color.White, anywhere: true);
         }
@@ -97,6 +103,13 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableFramebuffer();
         return _casters.Count;
     }
+
+    // A caster's shadow runs from it along the light: it can only fall on something seen when, in
+    // the sun's frame, the two overlap across the light and the caster is not wholly beyond it.
+    private bool Shades(Bounds caster) =>
+        caster.Min.X <= _seenFromSun.Max.X && caster.Max.X >= _seenFromSun.Min.X
+        && caster.Min.Y <= _seenFromSun.Max.Y && caster.Max.Y >= _seenFromSun.Min.Y
+        && caster.Min.Z <= _seenFromSun.Max.Z;
 
     public void Dispose()
     {

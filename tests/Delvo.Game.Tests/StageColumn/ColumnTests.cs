@@ -134,4 +134,30 @@ public sealed class ColumnTests
         Assert.Equal("Depth<size=34>3</size>", label.Text);
         Assert.Equal(0.01f - 3, label.Transform.Position.Y, 4);
     }
+
+    [Fact]
+    public void Only_the_plate_being_dug_and_those_above_it_show_their_far_half()
+    {
+        using var game = new ColumnGame();
+        var field = game.Enter(0);
+        AssertFarSides(field, 0);
+        // Past 35 plates the pooled ones come back at the bottom of the column.
+        game.Break(40);
+        AssertFarSides(field, 40);
+        game.Field.SavePlayerPlate();
+
+        game.Restart();
+        AssertFarSides(game.Enter(40), 40);
+    }
+
+    private static void AssertFarSides(FieldManager field, int depth)
+    {
+        var plates = field.Column.Where(p => p.Node.ActiveInHierarchy).Distinct().ToList();
+        Assert.Contains(plates, p => p.Depth == depth + 2);
+        Assert.All(plates, p =>
+        {
+            var farSide = p.Node.GetAllInChildren<MeshRenderer>(true).Where(r => r.Mesh.Name is "Plate shell" or "Plate deco").Select(r => r.Visible);
+            Assert.Equal([p.Depth <= depth + 1, p.Depth <= depth + 1], farSide);
+        });
+    }
 }

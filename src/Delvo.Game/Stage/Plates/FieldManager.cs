@@ -69,6 +69,7 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
         else CreateAllField(depth, StockCount);
         model.SetInPlate();
         ShowDepthLabel(model);
+        model.CurrentDepth.Subscribe(ShutInBelow).AddTo(this);
         Own(Disposable.Create(() =>
         {
             GemPool?.Dispose();
@@ -131,6 +132,13 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
         }).AddTo(this);
     }
 
+    // The plate being dug (one below the depth) shows its far half; those under it keep theirs
+    // shut in. The column is in depth order, so only its end, past the depth, needs a look.
+    private void ShutInBelow(int depth)
+    {
+        for (var i = _column.Count - 1; i >= 0 && _column[i].Depth > depth; i--) _column[i].SetShutIn(_column[i].Depth > depth + 1);
+    }
+
     private void CreateGround()
     {
         if (Host.Resources.Load<Template>(FieldFolder + Model.FieldName) is { } ground) ground.Instantiate(Node);
@@ -180,6 +188,7 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
         var t = plate.Transform;
         t.LocalScale = t.LocalScale with { Y = h };
         plate.Init(Model, plateDto, bonusPlateDto, depth, isBreak);
+        plate.SetShutIn(depth > Model.CurrentDepth.CurrentValue + 1);
         t.LocalPosition = new Vector3(0, h * 0.5f - h * depth, 0);
         _column.Add(plate);
         Model.AddPlate(plate);

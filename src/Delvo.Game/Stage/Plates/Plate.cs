@@ -14,8 +14,10 @@ namespace Delvo.Game.Stage.Plates;
 /// leader's swings count down its hits, the dig hole cracking further with each, until it
 /// breaks: the hole bursts into chunks, a bonus plate pays and sprays gems, the depth grows and
 /// what it carried goes to the play model. It is pooled, and <see cref="Init"/> readies it for a new depth.
+/// <paramref name="farSide"/> is what only shows from inside the shaft or from above: the far half
+/// of the ring and what is set into its wall.
 /// </summary>
-public sealed class Plate(Node outPlate, MeshRenderer plateCover, MeshRenderer frontPlate, Node bonusEffect) : Component
+public sealed class Plate(Node outPlate, MeshRenderer plateCover, MeshRenderer frontPlate, Node bonusEffect, IReadOnlyList<MeshRenderer> farSide) : Component
 {
     public const int GemCount = 10;
 
@@ -196,4 +198,14 @@ public sealed class Plate(Node outPlate, MeshRenderer plateCover, MeshRenderer f
     }
 
     private void SetFrontCover(bool shown) => frontPlate.Visible = shown;
+
+    /// <summary>
+    /// Under a whole plate, the far half is shut in: the plate above lies on its top, the near half
+    /// and the rock inside stand before its wall, and its outer side faces away from the camera,
+    /// which looks at the column from the front. It is then left undrawn.
+    /// </summary>
+    public void SetShutIn(bool shutIn)
+    {
+        foreach (var r in farSide) r.Visible = !shutIn;
+    }
 }
