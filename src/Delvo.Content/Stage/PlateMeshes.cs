@@ -173,7 +173,8 @@ public static class PlateMeshes
         return b.ToMesh("Plate deco");
     }
 
-    // A coiled shell: beads growing along a spiral, facing out of the rock (+z).
+    // A coiled shell: beads growing along a spiral, facing out of the rock (+z). A bead is a few
+    // pixels across from the stage's camera, so a coarse sphere is as round as a fine one there.
     private static MeshBuilder Fossil(float size)
     {
         var b = new MeshBuilder();
@@ -182,7 +183,7 @@ public static class PlateMeshes
             var t = k / 13f;
             var r = size * (0.15f + 0.85f * t);
             var a = t * MathF.PI * 3.2f;
-            b.Append(MeshKit.Sphere(size * (0.12f + 0.2f * t), 8, 6).Paint(Color.Lerp(Color.Hex("#F1E3C4"), Color.Hex("#CDB58B"), k % 2)), Matrix4x4.CreateTranslation(MathF.Cos(a) * r, MathF.Sin(a) * r, 0));
+            b.Append(MeshKit.Sphere(size * (0.12f + 0.2f * t), 6, 4).Paint(Color.Lerp(Color.Hex("#F1E3C4"), Color.Hex("#CDB58B"), k % 2)), Matrix4x4.CreateTranslation(MathF.Cos(a) * r, MathF.Sin(a) * r, 0));
         }
         return b;
     }
