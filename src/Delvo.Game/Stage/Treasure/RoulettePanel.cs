@@ -7,13 +7,14 @@ namespace ZK.Roulette;
 
 /// <summary>
 /// The roulette with its two buttons: the reward button stops the arrow for a video and shows the
-/// multiplied coins; the close button takes the plain coins.
+/// multiplied coins; the close button takes the plain coins. Its segments are made by the first
+/// <see cref="Init"/>; a later one, for the next box of a kept popup, sets the arrow swinging again.
 /// </summary>
 public sealed class RoulettePanel(RouletteView roulette, UiButton rewardBtn, Label rewardBtnText, UiButton closeBtn, Label closeBtnText) : Component
 {
     private readonly Subject<Unit> _onClickCloseBtn = new();
     private int _coinCount;
-    private bool _isGoal;
+    private bool _isGoal, _made;
 
     public Observable<Unit> OnClickCloseBtn => _onClickCloseBtn;
 
@@ -27,6 +28,13 @@ public sealed class RoulettePanel(RouletteView roulette, UiButton rewardBtn, Lab
         _coinCount = (int)stageTreasure.RewardCoin;
         closeBtnText.Text = $"${_coinCount} is enough";
         _isGoal = stageTreasure.IsGoal == 1;
+        rewardBtn.Interactable = true;
+        if (_made)
+        {
+            roulette.Restart();
+            return;
+        }
+        _made = true;
         roulette.Create();
         roulette.SetEvent();
         closeBtn.OnClick.Subscribe(_ =>
