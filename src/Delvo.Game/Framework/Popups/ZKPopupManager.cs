@@ -117,6 +117,23 @@ public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
         return popup.Get<T>();
     }
 
+    /// <summary>Makes a popup of a kind kept for reuse ahead of its first opening and puts it by, so that not even that opening builds it.</summary>
+    public void Prepare(Popup type)
+    {
+        if (_kept.TryGetValue(type, out var spares) && spares.Count > 0) return;
+        if (PathOf(type) is not { } path || ZKResource.LoadTemplate(path, ZKResource.LoadType.BuildIn) is not { } template) return;
+        var node = template.Instantiate(_root.Node);
+        if (node.Get<BasePopup>() is not { KeptForReuse: true } popup)
+        {
+            node.Destroy();
+            return;
+        }
+        _kindOf[popup] = type;
+        popup.PutBy();
+        if (spares is null) _kept[type] = spares = new Stack<BasePopup>();
+        spares.Push(popup);
+    }
+
     private BasePopup? TakeKept(Popup type)
     {
         if (!_kept.TryGetValue(type, out var spares)) return null;

@@ -40,6 +40,13 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
 
     private static int Lap => ProgressService.I.CumulativeStageNumber;
 
+    /// <summary>Makes the ordinary offer's popup ahead of the first offer, hidden, for it to open.</summary>
+    public void Prepare()
+    {
+        if (_spareOffers.Count > 0) return;
+        _spareOffers.Push(rewardPopUp.Instantiate(Node).Get<RewardPopUp>() ?? throw new InvalidOperationException("The offer template has no popup."));
+    }
+
     public RewardPopUp Show(string title, RewardType rewardType, Action? onSuccess, Action? onHide, bool keepOthers, int stageNumber, int shipLevel)
     {
         if (!keepOthers) HideAll(false);
