@@ -2,12 +2,15 @@ namespace Delvo.Platform.Scenes;
 
 /// <summary>
 /// Assets by path without extension: templates, sprites, clips, materials and the rest. Each is
-/// made on first load and cached, so two loads of one path give the same object.
+/// made on first load and cached, so two loads of one path give the same object. An asset whose
+/// making takes long can have a preparation that starts it away from the frame, before its first load.
 /// </summary>
 public sealed class ResourceStore
 {
     private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action> _preparations = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _prepared = new(StringComparer.Ordinal);
 
     public void Register(string path, Func<object> make)
     {
@@ -18,6 +21,16 @@ public sealed class ResourceStore
     public void RegisterTemplate(string path, Func<Node?, Node> build) => Register(path, () => new Template(path, build));
 
     public bool Exists(string path) => _factories.ContainsKey(path);
+
+    /// <summary>Registers what <see cref="Prepare"/> starts for the asset at the path: making, on a worker, what it is built from.</summary>
+    public void RegisterPreparation(string path, Action start) => _preparations[path] = start;
+
+    /// <summary>Starts, once, the preparation of an asset not loaded yet; a path without one waits for its first load.</summary>
+    public void Prepare(string path)
+    {
+        if (_loaded.ContainsKey(path) || !_preparations.TryGetValue(path, out var start) || !_prepared.Add(path)) return;
+        start();
+    }
 
     /// <summary>The asset at the path when it is a T; nothing when missing or of another type.</summary>
     public T? Load<T>(string path) where T : class

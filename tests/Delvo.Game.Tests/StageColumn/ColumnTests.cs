@@ -2,6 +2,7 @@ using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Game.Stage.Plates;
 using Delvo.Platform.Graphics;
+using Delvo.Platform.Scenes;
 
 namespace Delvo.Game.Tests.StageColumn;
 
@@ -120,6 +121,27 @@ public sealed class ColumnTests
 
         var carried = field.Column.Where(p => p.WashObject is not null).ToDictionary(p => p.Depth, p => p.WashObject!.Dto!.WashObjectId);
         Assert.Equal(new Dictionary<int, int> { [idolDepth] = idol, [vaseDepth] = ColumnGame.VaseId }, carried);
+        Assert.Equal(2, game.Buried.Count());
+    }
+
+    [Fact]
+    public void The_looks_of_the_coming_finds_are_asked_for_once_each_before_the_plates_that_bury_them()
+    {
+        using var game = new ColumnGame();
+        const int idol = 8;
+        game.Master.WashObject.Cache = [.. game.Master.WashObject.Cache!, new WashObjectDTO { Id = idol, WashObjectId = idol, PrefabName = "Idol" }];
+        game.Master.StageWashObject.Cache = [.. game.Master.StageWashObject.Cache!, new StageWashObjectDTO { Id = 2, StageNumber = 1, WashObjectId = idol, Power = -1, Depth = 30, IsAppearIngame = 1 }];
+        var asked = new List<(string Find, int Buried)>();
+        game.Host.Resources.RegisterTemplate("Prefabs/WashObjectPreview/Idol", parent => new Node("Idol", parent));
+        foreach (var find in new[] { "Vase", "Idol" })
+            game.Host.Resources.RegisterPreparation("Prefabs/WashObjectPreview/" + find, () => asked.Add((find, game.Buried.Count())));
+
+        game.Enter(0);
+        game.Break(25);
+
+        // The vase waits two plates in the power queue, the idol lies thirty plates down: both are
+        // asked for on the first plate, while nothing is buried yet, and never again.
+        Assert.Equal([("Vase", 0), ("Idol", 0)], asked);
         Assert.Equal(2, game.Buried.Count());
     }
 
