@@ -1,5 +1,4 @@
 using Delvo.Platform;
-using Delvo.Platform.Audio;
 
 namespace Delvo.Content.Sounds;
 
@@ -18,8 +17,6 @@ public static class SoundContent
         // The merge battle's own names for a new unit and a merge sound as the stage's do.
         host.Resources.Register("SE/chara_create", () => SoundLibrary.Clip("chara_create", SoundLibrary.Add()));
         host.Resources.Register("SE/chara_merge", () => SoundLibrary.Clip("chara_merge", SoundLibrary.Merge()));
-        var music = new Lazy<AudioClip>(() => SoundLibrary.Clip(SoundLibrary.StageMusic, SoundLibrary.Music(), Loudness.Target * SoundLibrary.MusicShare));
-        host.Resources.Register("BGM/" + SoundLibrary.StageMusic, () => music.Value);
-        host.Resources.RegisterPreparation("BGM/" + SoundLibrary.StageMusic, () => Task.Run(() => music.Value));
+        host.Resources.RegisterOnWorker("BGM/" + SoundLibrary.StageMusic, () => SoundLibrary.Clip(SoundLibrary.StageMusic, SoundLibrary.Music(), Loudness.Target * SoundLibrary.MusicShare));
     }
 }

@@ -22,6 +22,17 @@ public sealed class ResourceStore
 
     public bool Exists(string path) => _factories.ContainsKey(path);
 
+    /// <summary>
+    /// Registers an asset that takes long to make and is made of plain data alone: <see cref="Prepare"/>
+    /// makes it on a worker, and a load that comes first, or while the worker is at it, makes it or waits for it.
+    /// </summary>
+    public void RegisterOnWorker(string path, Func<object> make)
+    {
+        var made = new Lazy<object>(make);
+        Register(path, () => made.Value);
+        RegisterPreparation(path, () => Task.Run(() => made.Value));
+    }
+
     /// <summary>Registers what <see cref="Prepare"/> starts for the asset at the path: making, on a worker, what it is built from.</summary>
     public void RegisterPreparation(string path, Action start) => _preparations[path] = start;
 
