@@ -3,7 +3,9 @@ namespace Delvo.Platform.Scenes;
 /// <summary>
 /// Assets by path without extension: templates, sprites, clips, materials and the rest. Each is
 /// made on first load and cached, so two loads of one path give the same object. An asset whose
-/// making takes long can have a preparation that starts it away from the frame, before its first load.
+/// making takes long can have a preparation that starts it away from the frame, before its first
+/// load: the preparations of one run take turns on one worker, so that they never crowd out the
+/// worker threads that the rest of the program waits on.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -11,6 +13,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Action> _preparations = new(StringComparer.Ordinal);
     private readonly HashSet<string> _prepared = new(StringComparer.Ordinal);
+    private Task _worker = Task.CompletedTask;
 
     public void Register(string path, Func<object> make)
     {
@@ -30,17 +33,17 @@ public sealed class ResourceStore
     {
         var made = new Lazy<object>(make);
         Register(path, () => made.Value);
-        RegisterPreparation(path, () => Task.Run(() => made.Value));
+        RegisterPreparation(path, () => _ = made.Value);
     }
 
-    /// <summary>Registers what <see cref="Prepare"/> starts for the asset at the path: making, on a worker, what it is built from.</summary>
-    public void RegisterPreparation(string path, Action start) => _preparations[path] = start;
+    /// <summary>Registers what <see cref="Prepare"/> has the worker do for the asset at the path: make what it is built from.</summary>
+    public void RegisterPreparation(string path, Action work) => _preparations[path] = work;
 
     /// <summary>Starts, once, the preparation of an asset not loaded yet; a path without one waits for its first load.</summary>
     public void Prepare(string path)
     {
-        if (_loaded.ContainsKey(path) || !_preparations.TryGetValue(path, out var start) || !_prepared.Add(path)) return;
-        start();
+        if (_loaded.ContainsKey(path) || !_preparations.TryGetValue(path, out var work) || !_prepared.Add(path)) return;
+        _worker = _worker.ContinueWith(_ => work(), TaskScheduler.Default);
     }
 
     /// <summary>The asset at the path when it is a T; nothing when missing or of another type.</summary>

@@ -125,24 +125,27 @@ public sealed class ColumnTests
     }
 
     [Fact]
-    public void The_looks_of_the_coming_finds_are_asked_for_once_each_before_the_plates_that_bury_them()
+    public void The_looks_of_the_coming_finds_are_made_on_the_worker_once_each_ahead_of_their_plates()
     {
         using var game = new ColumnGame();
         const int idol = 8;
         game.Master.WashObject.Cache = [.. game.Master.WashObject.Cache!, new WashObjectDTO { Id = idol, WashObjectId = idol, PrefabName = "Idol" }];
         game.Master.StageWashObject.Cache = [.. game.Master.StageWashObject.Cache!, new StageWashObjectDTO { Id = 2, StageNumber = 1, WashObjectId = idol, Power = -1, Depth = 30, IsAppearIngame = 1 }];
-        var asked = new List<(string Find, int Buried)>();
+        var made = new System.Collections.Concurrent.ConcurrentQueue<string>();
         game.Host.Resources.RegisterTemplate("Prefabs/WashObjectPreview/Idol", parent => new Node("Idol", parent));
         foreach (var find in new[] { "Vase", "Idol" })
-            game.Host.Resources.RegisterPreparation("Prefabs/WashObjectPreview/" + find, () => asked.Add((find, game.Buried.Count())));
+            game.Host.Resources.RegisterPreparation("Prefabs/WashObjectPreview/" + find, () => made.Enqueue(find));
 
+        // The vase waits two plates in the power queue, the idol lies thirty plates down, below the
+        // stock: both are asked for on the first plate, the idol long before its plate is laid.
         game.Enter(0);
-        game.Break(25);
+        Assert.True(SpinWait.SpinUntil(() => made.Count == 2, TimeSpan.FromSeconds(10)), "the worker made both looks");
+        Assert.Equal(["Vase", "Idol"], made);
+        Assert.Single(game.Buried);
 
-        // The vase waits two plates in the power queue, the idol lies thirty plates down: both are
-        // asked for on the first plate, while nothing is buried yet, and never again.
-        Assert.Equal([("Vase", 0), ("Idol", 0)], asked);
+        game.Break(25);
         Assert.Equal(2, game.Buried.Count());
+        Assert.Equal(2, made.Count);
     }
 
     [Fact]
