@@ -67,6 +67,7 @@ internal static class GameRun
             yield return null;
         }
         sampler?.Dump("the busy stage", Console.Out);
+        if (sampler is not null) Console.WriteLine("busy frames that allocated (frame:bytes:flags): " + string.Join(' ', Enumerable.Range(0, recorder.Count).Where(i => recorder.Allocated[i] > 0).Select(i => $"{i}:{recorder.Allocated[i]}:{recorder.Flags[i]}")));
         bool NoSave(int i) => (recorder.Flags[i] & FrameFlags.Save) == 0;
         results.Add("busy_frame_median", Measure.Median(recorder.Frame, recorder.Count));
         results.Add("busy_frame_p99", Measure.Percentile(recorder.Frame, recorder.Count, 0.99));

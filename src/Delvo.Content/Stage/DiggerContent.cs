@@ -31,7 +31,7 @@ public static class DiggerContent
         for (var i = 1; i <= WeaponCount; i++)
         {
             var n = i;
-            r.Register(WeaponMeshPath(n), () => WeaponModel.Build(n).Transform(undo).ToMesh(WeaponName(n)));
+            r.RegisterOnWorker(WeaponMeshPath(n), () => WeaponModel.Build(n).Transform(undo).ToMesh(WeaponName(n)));
             r.RegisterTemplate(Digger.WeaponPath + WeaponName(n), parent =>
             {
                 var weapon = new Node(WeaponName(n), parent);

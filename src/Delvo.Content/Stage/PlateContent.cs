@@ -18,10 +18,10 @@ public static class PlateContent
 
     public static void Register(ResourceStore r)
     {
-        r.Register("Models/Stage/PlateShell", () => PlateMeshes.Shell());
-        r.Register("Models/Stage/PlateFront", () => PlateMeshes.Front());
-        r.Register("Models/Stage/PlateCover", () => PlateMeshes.Cover());
-        r.Register("Models/Stage/PlateDeco", () => PlateMeshes.Deco());
+        r.RegisterOnWorker("Models/Stage/PlateShell", () => PlateMeshes.Shell());
+        r.RegisterOnWorker("Models/Stage/PlateFront", () => PlateMeshes.Front());
+        r.RegisterOnWorker("Models/Stage/PlateCover", () => PlateMeshes.Cover());
+        r.RegisterOnWorker("Models/Stage/PlateDeco", () => PlateMeshes.Deco());
         r.Register("Models/Stage/BonusGlow", () => Blob.Disc(PlateMeshes.Outer + 0.5f, 0.55f, "Bonus glow", inner: 0.8f));
         r.Register(WallTexture, () => PlateMeshes.WallBands());
         r.Register(RockMaterial, () => new Material { Name = "Plate rock", Smoothness = 0.12f, Texture = r.Load<Texture>(WallTexture) });

@@ -33,7 +33,7 @@ public static class TreasureContent
 
     public static void Register(ResourceStore r)
     {
-        r.Register("Models/Stage/Gem", () => Gem().ToMesh("Gem"));
+        r.RegisterOnWorker("Models/Stage/Gem", () => Gem().ToMesh("Gem"));
         r.RegisterTemplate(GemPath, parent =>
         {
             var gem = new Node("Gem", parent);
@@ -45,8 +45,8 @@ public static class TreasureContent
         foreach (var name in Boxes)
         {
             var look = LookOf(name);
-            r.Register($"Models/Stage/{name}_Body", () => Body(look).ToMesh(name + " body"));
-            r.Register($"Models/Stage/{name}_Lid", () => Lid(look).ToMesh(name + " lid"));
+            r.RegisterOnWorker($"Models/Stage/{name}_Body", () => Body(look).ToMesh(name + " body"));
+            r.RegisterOnWorker($"Models/Stage/{name}_Lid", () => Lid(look).ToMesh(name + " lid"));
             r.RegisterTemplate(BoxPath(name), parent =>
             {
                 var box = new Node(name, parent);

@@ -1,12 +1,16 @@
 using Delvo.Content.Sounds;
+using Delvo.Content.Stage;
 using Delvo.Platform.Scenes;
 
 namespace Delvo.Content.Startup;
 
 /// <summary>
-/// Makes the stage's costliest assets, one a frame, while start-up waits for the remote
-/// configuration: the stage's music and its plates do not hang on the master data, so they are
-/// made in time that would pass anyway, and the stage opens and digs that much sooner.
+/// Has the stage's costliest assets made on workers while start-up waits for the remote
+/// configuration: its music and its plates, which the stage's start needs, and its tools, the
+/// gems of bonus plates and the treasure chests, which come up only later in the dig (a better
+/// ship, its offer, a bonus plate, a box). None hangs on the master data, so they are made in
+/// time that would pass anyway; the stage opens and digs that much sooner, and none of them is
+/// built on the frame that first shows it.
 /// </summary>
 internal sealed class StageWarmup : Component
 {
@@ -17,17 +21,13 @@ internal sealed class StageWarmup : Component
         "Models/Stage/PlateFront",
         "Models/Stage/PlateDeco",
         "Models/Stage/PlateCover",
+        .. Enumerable.Range(1, DiggerContent.WeaponCount).Select(DiggerContent.WeaponMeshPath),
+        "Models/Stage/Gem",
+        .. TreasureContent.Boxes.SelectMany(box => new[] { $"Models/Stage/{box}_Body", $"Models/Stage/{box}_Lid" }),
     ];
 
-    private int _next;
-
-    protected override void OnUpdate()
+    protected override void OnStarted()
     {
-        if (_next >= Paths.Length)
-        {
-            Enabled = false;
-            return;
-        }
-        Host.Resources.Load<object>(Paths[_next++]);
+        foreach (var path in Paths) Host.Resources.Prepare(path);
     }
 }

@@ -24,6 +24,8 @@ internal static class WashObjectTemplates
             var k = kind;
             host.Resources.RegisterTemplate("Prefabs/WashObject/" + k.Name, parent => Washable(k, parent));
             host.Resources.RegisterTemplate("Prefabs/WashObjectPreview/" + k.Name, parent => Display(k, parent));
+            // A look takes long to make: a stage that sees the object coming has it made on a worker.
+            host.Resources.RegisterPreparation("Prefabs/WashObjectPreview/" + k.Name, () => WashObjectLook.Of(k));
             host.Resources.Register("Textures/WashObject/" + k.Name, () => WashObjectLook.Of(k).Clean);
             if (k.Bump != Bump.None) host.Resources.Register("NormalMaps/WashObject/" + k.NormalMap, () => WashObjectLook.Of(k).NormalMap!);
             var thumbs = ResourcesData.WashObjectThumbPath + "/";

@@ -30,6 +30,13 @@ public sealed class HouseNetworkTests
         ads.Do(() => AdService.I.HideBannerBottom());
         ads.Game.Frames();
         Assert.Empty(ads.Game.All<HouseAdView>());
+        Assert.False(ads.Network.IsBannerShown(BannerId));
+
+        // Shown again, it is the same banner with a tip drawn anew: nothing is built for it.
+        ads.Do(() => AdService.I.ShowBannerBottom());
+        ads.Game.Frames();
+        Assert.Same(banner, ads.Game.Find<HouseAdView>());
+        Assert.Contains(banner.Message.Text, HouseAdTips.All);
     }
 
     [Fact]

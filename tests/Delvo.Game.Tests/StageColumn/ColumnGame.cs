@@ -32,6 +32,8 @@ public sealed class ColumnGame : IDisposable
 
     public GameMasterModel Master => _game.Master;
 
+    public Platform.GameHost Host => _game.Host;
+
     public ColumnModel Model { get; private set; } = null!;
 
     public FieldManager Enter(int depth)

@@ -2,6 +2,7 @@ using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Game.Stage.Plates;
 using Delvo.Platform.Graphics;
+using Delvo.Platform.Scenes;
 
 namespace Delvo.Game.Tests.StageColumn;
 
@@ -121,6 +122,30 @@ public sealed class ColumnTests
         var carried = field.Column.Where(p => p.WashObject is not null).ToDictionary(p => p.Depth, p => p.WashObject!.Dto!.WashObjectId);
         Assert.Equal(new Dictionary<int, int> { [idolDepth] = idol, [vaseDepth] = ColumnGame.VaseId }, carried);
         Assert.Equal(2, game.Buried.Count());
+    }
+
+    [Fact]
+    public void The_looks_of_the_coming_finds_are_made_on_the_worker_once_each_ahead_of_their_plates()
+    {
+        using var game = new ColumnGame();
+        const int idol = 8;
+        game.Master.WashObject.Cache = [.. game.Master.WashObject.Cache!, new WashObjectDTO { Id = idol, WashObjectId = idol, PrefabName = "Idol" }];
+        game.Master.StageWashObject.Cache = [.. game.Master.StageWashObject.Cache!, new StageWashObjectDTO { Id = 2, StageNumber = 1, WashObjectId = idol, Power = -1, Depth = 30, IsAppearIngame = 1 }];
+        var made = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.Host.Resources.RegisterTemplate("Prefabs/WashObjectPreview/Idol", parent => new Node("Idol", parent));
+        foreach (var find in new[] { "Vase", "Idol" })
+            game.Host.Resources.RegisterPreparation("Prefabs/WashObjectPreview/" + find, () => made.Enqueue(find));
+
+        // The vase waits two plates in the power queue, the idol lies thirty plates down, below the
+        // stock: both are asked for on the first plate, the idol long before its plate is laid.
+        game.Enter(0);
+        Assert.True(SpinWait.SpinUntil(() => made.Count == 2, TimeSpan.FromSeconds(10)), "the worker made both looks");
+        Assert.Equal(["Vase", "Idol"], made);
+        Assert.Single(game.Buried);
+
+        game.Break(25);
+        Assert.Equal(2, game.Buried.Count());
+        Assert.Equal(2, made.Count);
     }
 
     [Fact]

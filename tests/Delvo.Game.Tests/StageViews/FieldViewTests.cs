@@ -33,4 +33,18 @@ public sealed class FieldViewTests
         Assert.True(renderer.Mesh.VertexCount > 1000);
         Assert.Single(FieldContent.All, f => f.Sky == FieldContent.Find(name).Sky);
     }
+
+    [Fact]
+    public void The_hidden_square_ground_is_built_only_once_something_shows_it()
+    {
+        using var game = new StageViewGame();
+        var field = game.Scene(() => game.Make("Prefabs/Field/" + FieldContent.Desert.Name));
+        var corner = field.Find("CornerGround")!;
+        Assert.Empty(corner.GetAllInChildren<MeshRenderer>(true));
+
+        game.Host.Invoke(() => corner.SetActive(true));
+        game.Frames(1);
+
+        Assert.True(Assert.Single(corner.GetAllInChildren<MeshRenderer>()).Mesh.VertexCount > 1000);
+    }
 }

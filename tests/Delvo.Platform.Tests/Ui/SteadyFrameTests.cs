@@ -38,4 +38,30 @@ public class SteadyFrameTests
         game.Frames(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_counter_set_from_characters_every_frame_allocates_nothing_and_reads_as_its_text()
+    {
+        using var game = TestGame.Start();
+        Label counter = null!;
+        game.Scene(() => counter = new UiNode("count", UiFixture.UiCanvas()).Add(new Label(UiFixture.Font, "$0", 24) { OutlineWidth = 2 }));
+        var text = new char[8];
+        void Count(int n)
+        {
+            text[0] = '$';
+            n.TryFormat(text.AsSpan(1), out var written);
+            counter.SetText(text.AsSpan(0, written + 1));
+            game.Frames(1);
+        }
+        for (var n = 1000; n < 1010; n++) Count(n);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 1010; n < 1070; n++) Count(n);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal("$1069", counter.Text);
+        Assert.Equal("$1069", counter.PlainText);
+        counter.Text = "<b>$5</b>";
+        Assert.Equal("$5", counter.PlainText);
+    }
 }

@@ -5,7 +5,9 @@ namespace Delvo.Content.Stage.Fields;
 
 /// <summary>
 /// The ten fields by the names the stage table gives them. Each is a template ("Prefabs/Field/NAME")
-/// of its ground, one mesh: "RoundGround" shown, and a square-cornered "CornerGround" beside it, hidden.
+/// of its ground, one mesh: "RoundGround" shown, and a square-cornered "CornerGround" beside it,
+/// hidden, whose mesh is built only once something shows it: nothing does, and building it would
+/// hold up every stage's start.
 /// </summary>
 public static class FieldContent
 {
@@ -33,11 +35,20 @@ public static class FieldContent
                 var node = new Node(f.Name, parent);
                 var material = r.Load<Material>(StageMaterials.Toy)!;
                 var corner = new Node("CornerGround", node);
-                corner.Add(new MeshRenderer(r.Load<Mesh>($"Models/Stage/{f.Name}_Corner")!, material));
+                corner.Add(new BuiltWhenShown(() => new MeshRenderer(r.Load<Mesh>($"Models/Stage/{f.Name}_Corner")!, material)));
                 corner.SetActive(false);
                 new Node("RoundGround", node).Add(new MeshRenderer(r.Load<Mesh>($"Models/Stage/{f.Name}_Round")!, material));
                 return node;
             });
+        }
+    }
+
+    /// <summary>Gives its node the renderer the first time the node is switched on.</summary>
+    private sealed class BuiltWhenShown(Func<MeshRenderer> make) : Component
+    {
+        protected override void OnEnabled()
+        {
+            if (Node.Get<MeshRenderer>() is null) Node.Add(make());
         }
     }
 }

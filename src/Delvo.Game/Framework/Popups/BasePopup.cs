@@ -13,12 +13,17 @@ namespace Delvo.Game.Framework.Popups;
 /// the buttons are wired, and the first click of each runs its event once (later clicks of that
 /// button are ignored); <see cref="Hide"/> plays the "Hide" state, runs its callback, fires
 /// <see cref="OnHide"/> once and destroys the popup, whose destruction lowers the manager's count.
+/// A popup that opens again and again in play (<see cref="KeptForReuse"/>) is not destroyed: it
+/// hides, drops what its opening subscribed (<see cref="Opening"/>), and the next Create of its
+/// kind opens it again from its "Show" state, so that opening it builds nothing.
 /// </summary>
 public class BasePopup : BaseAnimator
 {
     protected readonly Label? _title, _description, _yesTxt, _noTxt;
     protected readonly UiButton? _yesBtn, _noBtn, _closeBtn;
     private readonly Subject<Unit> _onHide = new();
+    private readonly CompositeDisposable _opening = [];
+    private Action? _hideSelf;
     private bool _isOk, _isNo, _isClose, _hidden;
 
     public BasePopup(PopupParts parts)
@@ -46,13 +51,37 @@ public class BasePopup : BaseAnimator
 
     public string HideStateName { get; set; } = "Hide";
 
-    /// <summary>Fires once when the popup has hidden, just before it is destroyed.</summary>
+    /// <summary>Fires once when the popup has hidden, just before it is destroyed (or put by, when kept).</summary>
     public Observable<Unit> OnHide => _onHide;
+
+    /// <summary>Kept when it hides and opened again by the next Create of its kind; its Init must then set everything an opening shows.</summary>
+    public virtual bool KeptForReuse => false;
+
+    /// <summary>What one opening subscribes; disposed when the popup hides, so that a kept popup answers only its latest opener.</summary>
+    protected ICollection<IDisposable> Opening => _opening;
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        YesEvent = NoEvent = CloseEvent = BgPanelEvent = () => Hide(null);
+        ResetEvents();
+    }
+
+    private void ResetEvents() => YesEvent = NoEvent = CloseEvent = BgPanelEvent = _hideSelf ??= () => Hide(null);
+
+    /// <summary>A kept popup opened again: its buttons answer once more and it plays its entry from the start.</summary>
+    internal void Reopen()
+    {
+        _isOk = _isNo = _isClose = _hidden = false;
+        ResetEvents();
+        Animator?.Play(ShowStateName, 0, 0);
+    }
+
+    /// <summary>A kept popup put by without its hide: what its opening subscribed goes, and it waits, inactive.</summary>
+    internal void PutBy()
+    {
+        _hidden = true;
+        _opening.Clear();
+        Node.SetActive(false);
     }
 
     protected override void OnStarted()
@@ -93,15 +122,16 @@ public class BasePopup : BaseAnimator
     }
 
     /// <summary>
-    /// Fires the hide event and destroys the popup. Hide can be asked for twice (yes, then close);
-    /// the listeners hear of it once.
+    /// Fires the hide event and destroys the popup, or puts a kept one by. Hide can be asked for
+    /// twice (yes, then close); the listeners hear of it once.
     /// </summary>
     protected void FinishHide()
     {
         if (_hidden) return;
         _hidden = true;
         _onHide.OnNext(Unit.Default);
-        Node.Destroy();
+        if (KeptForReuse && ZKPopupManager.Instance is { } manager) manager.PutBy(this);
+        else Node.Destroy();
     }
 
     /// <summary>Completes at the first <see cref="OnHide"/>; never when the popup goes without hiding.</summary>
@@ -114,7 +144,9 @@ public class BasePopup : BaseAnimator
 
     protected override void OnDestroyed()
     {
-        ZKPopupManager.Instance?.DecreaseCount();
+        // A kept popup put by has been counted out already; it goes only with the run.
+        if (!_hidden || !KeptForReuse) ZKPopupManager.Instance?.DecreaseCount();
+        _opening.Dispose();
         _onHide.Dispose();
     }
 }

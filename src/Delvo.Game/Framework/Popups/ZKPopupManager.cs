@@ -13,7 +13,8 @@ namespace Delvo.Game.Framework.Popups;
 /// The popup layer, kept for the whole run: the parent of every popup, a full-screen panel that
 /// blocks input while a popup opens, the loading overlay, the wallet, key and settings panels,
 /// and a hidden button that opens the ad mediation's diagnostics after 30 taps in the first 30 s.
-/// Popups open by kind through <see cref="Create{T}"/>.
+/// Popups open by kind through <see cref="Create{T}"/>; a kind that is kept for reuse is made once
+/// and opened again from then on.
 /// </summary>
 public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
 {
@@ -52,6 +53,8 @@ public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
     private readonly SettingPanel _setting;
     private readonly UiButton _showMediationMenuBtn;
     private readonly Stack<Node> _displayedStack = new();
+    private readonly Dictionary<Popup, Stack<BasePopup>> _kept = [];
+    private readonly Dictionary<BasePopup, Popup> _kindOf = [];
     private int _tapShowMediationMenuCount;
     private bool _isValidShowMediationMenu = true;
     private int _popupCount;
@@ -100,9 +103,55 @@ public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
             return null;
         }
         if (wallet) _wallet.Show();
+        if (TakeKept(type) is { } kept)
+        {
+            kept.Node.SetActive(true);
+            kept.Transform.SetAsLastSibling();
+            kept.Reopen();
+            IncreaseCount(kept.Node);
+            return kept.Node.Get<T>();
+        }
         var popup = template.Instantiate(_root.Node);
+        if (popup.Get<BasePopup>() is { KeptForReuse: true } reusable) _kindOf[reusable] = type;
         IncreaseCount(popup);
         return popup.Get<T>();
+    }
+
+    /// <summary>Makes a popup of a kind kept for reuse ahead of its first opening and puts it by, so that not even that opening builds it.</summary>
+    public void Prepare(Popup type)
+    {
+        if (_kept.TryGetValue(type, out var spares) && spares.Count > 0) return;
+        if (PathOf(type) is not { } path || ZKResource.LoadTemplate(path, ZKResource.LoadType.BuildIn) is not { } template) return;
+        var node = template.Instantiate(_root.Node);
+        if (node.Get<BasePopup>() is not { KeptForReuse: true } popup)
+        {
+            node.Destroy();
+            return;
+        }
+        _kindOf[popup] = type;
+        popup.PutBy();
+        if (spares is null) _kept[type] = spares = new Stack<BasePopup>();
+        spares.Push(popup);
+    }
+
+    private BasePopup? TakeKept(Popup type)
+    {
+        if (!_kept.TryGetValue(type, out var spares)) return null;
+        while (spares.TryPop(out var kept))
+        {
+            if (!kept.IsDestroyed) return kept;
+        }
+        return null;
+    }
+
+    /// <summary>A kept popup has hidden: one fewer, and it waits for the next opening of its kind.</summary>
+    internal void PutBy(BasePopup popup)
+    {
+        popup.PutBy();
+        if (!_kindOf.TryGetValue(popup, out var type)) return;
+        if (!_kept.TryGetValue(type, out var spares)) _kept[type] = spares = new Stack<BasePopup>();
+        if (!spares.Contains(popup)) spares.Push(popup);
+        DecreaseCount();
     }
 
     public void IncreaseCount(Node popup)
@@ -128,7 +177,13 @@ public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
         PopupCount = 0;
         while (_displayedStack.TryPop(out var popup))
         {
-            if (!popup.IsDestroyed) popup.Destroy();
+            if (popup.IsDestroyed) continue;
+            if (popup.Get<BasePopup>() is { KeptForReuse: true } kept && _kindOf.ContainsKey(kept))
+            {
+                if (popup.ActiveSelf) PutBy(kept);
+                continue;
+            }
+            popup.Destroy();
         }
         _inputBlockPanel.SetActive(false);
     }

@@ -15,9 +15,10 @@ public interface IHeadSkinPreview
 
 /// <summary>
 /// Shows a 3D object inside a flat image of a popup: its camera renders into a texture of its own
-/// (made by <see cref="Init"/>, released when the view is destroyed), and the object stands under
-/// a root that some kinds of object turn with. Each Show form replaces the object shown; a turn,
-/// once started, runs until the view is destroyed.
+/// (made by the first <see cref="Init"/> and kept for every later showing of a reused popup,
+/// released when the view is destroyed), and the object stands under a root that some kinds of
+/// object turn with. Each Show form replaces the object shown; a turn, once started, runs until
+/// the view is destroyed.
 /// </summary>
 public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transform goRoot, Transform rotateRoot) : Component
 {
@@ -43,7 +44,7 @@ public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transfo
 
     public void CreateRenderTexture()
     {
-        _renderTexture = new RenderTexture(TextureSize, TextureSize, depth: true, name: "Preview");
+        _renderTexture ??= new RenderTexture(TextureSize, TextureSize, depth: true, name: "Preview");
         _renderTextureCamera.TargetTexture = _renderTexture;
         _rawImage?.Texture = _renderTexture;
     }

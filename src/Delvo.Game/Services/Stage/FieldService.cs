@@ -55,6 +55,23 @@ public sealed class FieldService : Singleton<FieldService>
     public StageWashObjectDTO? GetWashObjectByDepth(int stageNumber, int depth) =>
         Find(Game.StageWashObject.Values, (stageNumber, depth), static (r, k) => r.StageNumber == k.stageNumber && r.IsAppearIngame != 0 && r.Depth != -1 && r.Depth == k.depth);
 
+    /// <summary>The first object of the stage, in master order, whose power the crew has not reached yet: the next to join the power queue.</summary>
+    public StageWashObjectDTO? GetNextWashObjectByPower(int stageNumber, float power) =>
+        Find(Game.StageWashObject.Values, (stageNumber, power), static (r, k) => r.StageNumber == k.stageNumber && r.IsAppearIngame != 0 && r.Power != -1 && r.Power > k.power);
+
+    /// <summary>The stage's object at the least fixed depth below <paramref name="depth"/>.</summary>
+    public StageWashObjectDTO? GetNextWashObjectByDepth(int stageNumber, int depth)
+    {
+        var rows = Game.StageWashObject.Values;
+        StageWashObjectDTO? next = null;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var r = rows[i];
+            if (r.StageNumber == stageNumber && r.IsAppearIngame != 0 && r.Depth > depth && (next is null || r.Depth < next.Depth)) next = r;
+        }
+        return next;
+    }
+
     public StageTreasureBoxDTO? GetTreasureBoxByDepth(int stageNumber, int depth) =>
         Find(Game.StageTreasureBox.Values, (stageNumber, depth), static (r, k) => r.StageNumber == k.stageNumber && r.Depth == k.depth);
 

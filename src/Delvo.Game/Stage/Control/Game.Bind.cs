@@ -32,8 +32,15 @@ public sealed partial class Game
         }).AddTo(this);
         model.CurrentDepth.Skip(1).Subscribe(OnDepth).AddTo(this);
         _moneyCountView.SetCount(model.Money.Value, true);
-        // The last value of each frame only, so a burst of coins sets the counter once.
-        model.Money.Skip(1).ThrottleLastFrame(1).Subscribe(m => _moneyCountView.SetCount(m, true)).AddTo(this);
+        // The last value of each frame only, so a burst of coins sets the counter once; looked at in
+        // the frame after, as a throttle would, without making anything for each change.
+        var shownMoney = model.Money.Value;
+        EveryFrame.Subscribe(_ =>
+        {
+            if (model.Money.Value == shownMoney) return;
+            shownMoney = model.Money.Value;
+            _moneyCountView.SetCount(shownMoney, true);
+        }).AddTo(this);
         EveryFrame.Where(_ => TutorialOverlay.I is not { IsActive: true } && model.CurrentDepth.CurrentValue < model.GoalPositionKM.Value)
             .Subscribe(_ => UpdateTapHint()).AddTo(this);
         EveryFrame.Subscribe(_ => UpdateButtons()).AddTo(this);

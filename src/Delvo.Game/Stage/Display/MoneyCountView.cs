@@ -22,12 +22,12 @@ public sealed class MoneyCountView(Label countText, UiImage moneyImage) : Compon
             moneyImage.Transform.KillTweens(complete: true);
             moneyImage.Transform.PunchScale(new Vector3(0.15f), 0.25f, 1, 1).SetEase(Ease.OutQuart);
         }
-        // The sum changes at nearly every swing, but its short form far less often once it runs into
-        // thousands: the text is written on the stack, and the label gets a new string only when it differs.
+        // The sum changes at nearly every swing: the text is written on the stack and handed over as
+        // characters, so that the counter makes no string at all.
         Span<char> text = stackalloc char[NumberUtil.MaxLength + 1];
         text[0] = '$';
         var length = 1 + NumberUtil.Shorten(count, text[1..]);
-        if (!countText.Text.AsSpan().SequenceEqual(text[..length])) countText.Text = new string(text[..length]);
+        countText.SetText(text[..length]);
         _prevCount = count;
     }
 }

@@ -19,13 +19,15 @@ public interface IRewardPopUpManagee
 public sealed record RewardPopUpParameter(string Title, RewardType RewardType, Action OnClickWatchButton, Action OnClickFreeButton, int StageNumber, int ShipLevel);
 
 /// <summary>
-/// The stage's offer popups: one popup per offer, made from one of two templates, shown over the
-/// stage. A new offer hides the open ones unless asked to keep them. Popups are never destroyed
-/// here; a hidden one stays as an inactive child until the scene ends.
+/// The stage's offer popups, made from one of two templates and shown over the stage. A new offer
+/// hides the open ones unless asked to keep them. Popups are never destroyed here: a hidden
+/// ordinary offer waits, inactive, to show the next one, so that an offer opening in the middle
+/// of the dig builds no popup once one has been made; a long offer stays hidden until the scene ends.
 /// </summary>
 public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRewardPopUp) : ZKSingletonComponent<RewardPopUpManager>
 {
     private readonly HashSet<IRewardPopUpManagee> _instantiatedPopups = [];
+    private readonly Stack<RewardPopUp> _spareOffers = new();
 
     // A long offer tells of its end only through what it is given; pushed aside by a newer offer it must still tell.
     private readonly Dictionary<IRewardPopUpManagee, Action> _onPushedAside = [];
@@ -38,12 +40,24 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
 
     private static int Lap => ProgressService.I.CumulativeStageNumber;
 
+    /// <summary>Makes the ordinary offer's popup ahead of the first offer, hidden, for it to open.</summary>
+    public void Prepare()
+    {
+        if (_spareOffers.Count > 0) return;
+        _spareOffers.Push(rewardPopUp.Instantiate(Node).Get<RewardPopUp>() ?? throw new InvalidOperationException("The offer template has no popup."));
+    }
+
     public RewardPopUp Show(string title, RewardType rewardType, Action? onSuccess, Action? onHide, bool keepOthers, int stageNumber, int shipLevel)
     {
         if (!keepOthers) HideAll(false);
-        var popup = rewardPopUp.Instantiate(Node).Get<RewardPopUp>() ?? throw new InvalidOperationException("The offer template has no popup.");
+        var popup = _spareOffers.TryPop(out var spare) ? spare : rewardPopUp.Instantiate(Node).Get<RewardPopUp>() ?? throw new InvalidOperationException("The offer template has no popup.");
         _instantiatedPopups.Add(popup);
-        popup.OnHideAsObservable.Subscribe(_ => onHide?.Invoke()).AddTo(popup);
+        // This offer's own hide: the popup is then free for the next one.
+        popup.OnHideAsObservable.Take(1).Subscribe(_ =>
+        {
+            _spareOffers.Push(popup);
+            onHide?.Invoke();
+        });
         var canShowAd = true;
         popup.Show(new RewardPopUpParameter(title, rewardType, Watch, Earned, stageNumber, shipLevel));
         return popup;

@@ -25,6 +25,9 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
     public const string GemPath = "Prefabs/Plate/Gem";
     public const string DepthLabelPath = "Prefabs/Plate/DepthLabel";
 
+    /// <summary>Where a buried object's display model is found, by its row's prefab name.</summary>
+    public const string FindPath = "Prefabs/WashObjectPreview/";
+
     /// <summary>Where a stage's ground and a treasure box's chest are found, by the names in the master rows.</summary>
     public const string FieldFolder = "Prefabs/Field/", TreasureFolder = "Prefabs/Treasure/";
 
@@ -33,6 +36,7 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
     private readonly List<BonusPlateDTO> _bonusPlates = [];
     private readonly List<StageWashObjectDTO> _washObjects = [];
     private readonly HashSet<int> _buriedWashObjects = [];
+    private readonly HashSet<int> _preparedFinds = [];
     private int _washObjectIndex;
     private readonly Queue<WashObjectDTO> _heldByPower = [];
     private IColumnModel? _model;
@@ -103,6 +107,27 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
         var released = FieldService.I.GetWashObjectByPower(model.StageRowNumber, model.CalculateBaseSpeedTapSpeed()) is { } byPower ? GetWashObjectByPower(byPower) : null;
         if (released is not null) _heldByPower.Enqueue(released);
         if (plate.WashObject is null && _heldByPower.TryDequeue(out var held)) plate.WashObject = GenerateWashObject(held, depth);
+        PrepareComingFinds(depth);
+    }
+
+    /// <summary>
+    /// Has the looks of the objects the column buries next made ahead, away from the frame that
+    /// buries them: those held for a free plate, the head of the power queue, the next to join it
+    /// and the next at a fixed depth. Each is asked for once; one found or buried already is passed over.
+    /// </summary>
+    private void PrepareComingFinds(int depth)
+    {
+        var model = Model;
+        foreach (var held in _heldByPower) PrepareFind(held.WashObjectId);
+        if (_washObjectIndex < _washObjects.Count) PrepareFind(_washObjects[_washObjectIndex].WashObjectId);
+        if (FieldService.I.GetNextWashObjectByPower(model.StageRowNumber, model.CalculateBaseSpeedTapSpeed()) is { } byPower) PrepareFind(byPower.WashObjectId);
+        if (FieldService.I.GetNextWashObjectByDepth(model.StageNumber, depth) is { } byDepth) PrepareFind(byDepth.WashObjectId);
+    }
+
+    private void PrepareFind(int washObjectId)
+    {
+        if (!_preparedFinds.Add(washObjectId) || _buriedWashObjects.Contains(washObjectId) || WashObjectService.I.IsUnlock(washObjectId, Model.TotalStageNumber)) return;
+        if (WashObjectService.I.GetWashObject(washObjectId) is { } row) Host.Resources.Prepare(FindPath + row.PrefabName);
     }
 
     /// <summary>Returns to the pool the plate that has fallen <see cref="SAVE_PLATE_COUNT"/> places behind the newest; it stays in the list.</summary>
@@ -210,7 +235,7 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
     private WashObject? GenerateWashObject(WashObjectDTO? row, int depth)
     {
         if (row is null || _buriedWashObjects.Contains(row.WashObjectId)) return null;
-        if (Host.Resources.Load<Template>("Prefabs/WashObjectPreview/" + row.PrefabName) is not { } template) return null;
+        if (Host.Resources.Load<Template>(FindPath + row.PrefabName) is not { } template) return null;
         var node = template.Instantiate(Node);
         var at = new Vector3(0, PlateHeight * -0.5f - depth * PlateHeight, 0);
         var rotation = new Vector3(row.IngameRotateX, row.IngameRotateY, row.IngameRotateZ);

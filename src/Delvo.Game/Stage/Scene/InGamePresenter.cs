@@ -1,3 +1,4 @@
+using System.Collections;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Haptics;
 using Delvo.Game.Framework.Popups;
@@ -7,6 +8,7 @@ using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Game.Stage.Display;
 using Delvo.Game.Stage.Effects;
+using Delvo.Game.Stage.Offers;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Analytics;
 using Delvo.Game.Vip;
@@ -61,6 +63,19 @@ public sealed partial class InGamePresenter(InGameView view, VIPRewardPresenter 
         (Game.I ?? throw new InvalidOperationException("The stage has no controller.")).Init(model);
         ProfitEffectManager.I?.Init();
         StartPopupSequence();
+        StartRoutine(PrepareDigPopups());
+    }
+
+    // The popups that open again and again in the dig are made ahead, one a frame once the crew is
+    // at work, so that not even the first of them builds anything on the frame it opens.
+    private static IEnumerator PrepareDigPopups()
+    {
+        yield return Wait.Seconds(2);
+        ZKPopupManager.I?.Prepare(Popup.WashObjectAppearPopup);
+        yield return null;
+        ZKPopupManager.I?.Prepare(Popup.TreasureBoxPopup);
+        yield return null;
+        RewardPopUpManager.I?.Prepare();
     }
 
     private void Bind()

@@ -7,13 +7,15 @@ namespace ZK.Roulette;
 
 /// <summary>
 /// The roulette with its two buttons: the reward button stops the arrow for a video and shows the
-/// multiplied coins; the close button takes the plain coins.
+/// multiplied coins; the close button takes the plain coins. Its segments are made with it, so that
+/// a popup made ahead has them already; the first <see cref="Init"/> sets the arrow swinging, and a
+/// later one, for the next box of a kept popup, starts it again.
 /// </summary>
 public sealed class RoulettePanel(RouletteView roulette, UiButton rewardBtn, Label rewardBtnText, UiButton closeBtn, Label closeBtnText) : Component
 {
     private readonly Subject<Unit> _onClickCloseBtn = new();
     private int _coinCount;
-    private bool _isGoal;
+    private bool _isGoal, _swinging;
 
     public Observable<Unit> OnClickCloseBtn => _onClickCloseBtn;
 
@@ -27,7 +29,13 @@ public sealed class RoulettePanel(RouletteView roulette, UiButton rewardBtn, Lab
         _coinCount = (int)stageTreasure.RewardCoin;
         closeBtnText.Text = $"${_coinCount} is enough";
         _isGoal = stageTreasure.IsGoal == 1;
-        roulette.Create();
+        rewardBtn.Interactable = true;
+        if (_swinging)
+        {
+            roulette.Restart();
+            return;
+        }
+        _swinging = true;
         roulette.SetEvent();
         closeBtn.OnClick.Subscribe(_ =>
         {
@@ -36,6 +44,8 @@ public sealed class RoulettePanel(RouletteView roulette, UiButton rewardBtn, Lab
         }).AddTo(this);
         roulette.OnUpdateBonusRate.Subscribe(rate => rewardBtnText.Text = $"+{rate * _coinCount}").AddTo(this);
     }
+
+    protected override void OnCreated() => roulette.Create();
 
     public int StopRoulette()
     {

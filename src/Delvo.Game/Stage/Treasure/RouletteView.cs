@@ -120,6 +120,16 @@ public sealed class RouletteView(Template rateCellObj, Template textMagnificatio
         return magnifyRateList[_bonusRateIndex].MagnifyRate;
     }
 
+    /// <summary>The arrow straight up and swinging again, and the segment under it told anew, as when the view was made.</summary>
+    public void Restart()
+    {
+        _arrowRate = 90;
+        _activeArrowMove = true;
+        _bonusRateIndex = -1;
+        UpdateBonusRate();
+        UpdateArrowIcon();
+    }
+
     /// <summary>Sets the arrow's phase in degrees, as the swing would have brought it there.</summary>
     public void SetPhase(float degrees) => _arrowRate = degrees;
 

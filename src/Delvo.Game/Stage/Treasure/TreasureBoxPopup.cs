@@ -21,7 +21,8 @@ public sealed record TreasureBoxParts(RoulettePanel RoulettePanel, Node SkinPane
 /// <summary>
 /// Pays an opened treasure box: a skin box with a skin left gives that skin; every other box spins
 /// the roulette, whose stopped multiplier a video pays, while closing takes the plain coins. The
-/// goal box ends the stage when its popup closes, once.
+/// goal box ends the stage when its popup closes, once. Boxes come up all through the dig, so the
+/// popup is kept and opened again, each box starting afresh.
 /// </summary>
 public sealed class TreasureBoxPopup(PopupParts popupParts, TreasureBoxParts parts) : BasePopup(popupParts)
 {
@@ -34,12 +35,16 @@ public sealed class TreasureBoxPopup(PopupParts popupParts, TreasureBoxParts par
 
     public RoulettePanel RoulettePanel => parts.RoulettePanel;
 
+    public override bool KeptForReuse => true;
+
     public void Init(InGameModel model, StageTreasureBoxDTO dto)
     {
         ArgumentNullException.ThrowIfNull(dto);
         _model = model;
         _isGoal = dto.IsGoal == 1;
         _coin = (int)dto.RewardCoin;
+        _pendingCoin = 0;
+        _isReciveReward = _clearSent = _finished = false;
         if (EnumExt.TryParse<TreasureRewardType>(dto.TreasureRewardType, out var kind) && kind == TreasureRewardType.Skin && SkinService.I.GetGachaSkin(SkinType.Normal) is { } skin)
         {
             SetSkin(skin);
@@ -64,8 +69,8 @@ public sealed class TreasureBoxPopup(PopupParts popupParts, TreasureBoxParts par
             {
                 Close();
                 Hide(null);
-            }).AddTo(this);
-        }).AddTo(this);
+            }).AddTo(Opening);
+        }).AddTo(Opening);
     }
 
     private void SetRoulette(StageTreasureBoxDTO dto)
@@ -73,9 +78,9 @@ public sealed class TreasureBoxPopup(PopupParts popupParts, TreasureBoxParts par
         parts.RoulettePanel.Node.SetActive(true);
         parts.SkinPanel.SetActive(false);
         parts.RoulettePanel.Init(dto);
-        parts.RoulettePanel.OnClickRouletteRewardBtn.Subscribe(_ => RouletteReward()).AddTo(this);
+        parts.RoulettePanel.OnClickRouletteRewardBtn.Subscribe(_ => RouletteReward()).AddTo(Opening);
         // The plain coins first, then the close event once: the popup hides and the stage resumes.
-        parts.RoulettePanel.OnClickCloseBtn.Subscribe(_ => Finish()).AddTo(this);
+        parts.RoulettePanel.OnClickCloseBtn.Subscribe(_ => Finish()).AddTo(Opening);
     }
 
     private void RouletteReward()
@@ -91,7 +96,7 @@ public sealed class TreasureBoxPopup(PopupParts popupParts, TreasureBoxParts par
             if (_isGoal) _pendingCoin = rate * _coin;
             else _model.AddCoin(rate * _coin);
             _isReciveReward = true;
-            Host.Timers.Schedule(1, Finish).AddTo(this);
+            Host.Timers.Schedule(1, Finish).AddTo(Opening);
         });
     }
 

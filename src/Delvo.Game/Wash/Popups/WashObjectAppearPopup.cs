@@ -9,10 +9,15 @@ using R3;
 
 namespace Delvo.Game.Wash.Popups;
 
-/// <summary>Announces an object just dug out, turning in its dirty look, with a button that goes straight to washing it.</summary>
+/// <summary>
+/// Announces an object just dug out, turning in its dirty look, with a button that goes straight
+/// to washing it. Finds turn up all through the dig, so the popup is kept and opened again.
+/// </summary>
 public sealed class WashObjectAppearPopup(PopupParts parts, UiButton washBtn, Label itemName, TextureImage img, RenderTexturePreviewView preview) : BasePopup(parts)
 {
     private WashObjectDTO? _dto;
+
+    public override bool KeptForReuse => true;
 
     public void Init(WashObjectDTO dto, bool isShowCloseBtn)
     {
@@ -26,6 +31,6 @@ public sealed class WashObjectAppearPopup(PopupParts parts, UiButton washBtn, La
             Hide(null);
             WashObjectService.I.Select(dto, false, GlobalSceneName.InGame);
             Host.Scenes.LoadAsync(GlobalSceneName.WashGame);
-        }).AddTo(this);
+        }).AddTo(Opening);
     }
 }

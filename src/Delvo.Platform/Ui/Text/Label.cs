@@ -10,14 +10,17 @@ public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft,
 /// (see <see cref="TextMarkup"/>), word wrapping, nine alignments, line spacing, an outline, and
 /// best fit, which shrinks the text (tags too) until it fits. Lines that do not fit below are
 /// drawn past the rectangle unless <see cref="Truncate"/> drops them. The graphic's colour is
-/// the colour of text without a colour tag.
+/// the colour of text without a colour tag. A text that changes all the time (a counter) is set
+/// from characters with <see cref="SetText"/>, which makes no string unless someone reads it.
 /// </summary>
 public sealed class Label : UiGraphic, ILayoutSize
 {
     private readonly List<StyledChar> _chars = [];
     private readonly TextLayout _layout = new();
     private string _text = "";
-    private string? _parsed;
+    private char[] _typed = [];
+    private int _typedLength, _version, _parsedVersion = -1;
+    private bool _typedPending;
     private float _parsedSize;
     private bool _parsedRich;
     private DistanceFont _font;
@@ -34,7 +37,45 @@ public sealed class Label : UiGraphic, ILayoutSize
         HitTarget = false;
     }
 
-    public string Text { get => _text; set => Change(ref _text, value ?? ""); }
+    public string Text
+    {
+        get
+        {
+            if (_typedPending)
+            {
+                _text = new string(_typed, 0, _typedLength);
+                _typedPending = false;
+            }
+            return _text;
+        }
+        set
+        {
+            value ??= "";
+            if (!_typedPending && value == _text) return;
+            _text = value;
+            _typedPending = false;
+            TextChanged();
+        }
+    }
+
+    /// <summary>Sets the text from characters; nothing changes when they are those shown, and a string is made only once <see cref="Text"/> is read.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Current)) return;
+        if (_typed.Length < text.Length) _typed = new char[Math.Max(16, text.Length)];
+        text.CopyTo(_typed);
+        _typedLength = text.Length;
+        _typedPending = true;
+        TextChanged();
+    }
+
+    private ReadOnlySpan<char> Current => _typedPending ? _typed.AsSpan(0, _typedLength) : _text;
+
+    private void TextChanged()
+    {
+        _version++;
+        SetDirty();
+    }
 
     public DistanceFont Font { get => _font; set => Change(ref _font, value); }
 
@@ -106,9 +147,9 @@ public sealed class Label : UiGraphic, ILayoutSize
 
     private void Parse()
     {
-        if (ReferenceEquals(_parsed, _text) && _parsedSize == _size && _parsedRich == _rich) return;
-        TextMarkup.Parse(_text, _size, _chars, _rich);
-        _parsed = _text;
+        if (_parsedVersion == _version && _parsedSize == _size && _parsedRich == _rich) return;
+        TextMarkup.Parse(Current, _size, _chars, _rich);
+        _parsedVersion = _version;
         _parsedSize = _size;
         _parsedRich = _rich;
     }

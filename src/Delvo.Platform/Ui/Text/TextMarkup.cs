@@ -13,7 +13,7 @@ public record struct StyledChar(int Code, float Size, Color Color, bool HasColor
 /// </summary>
 public static class TextMarkup
 {
-    public static void Parse(string text, float baseSize, List<StyledChar> into, bool rich = true)
+    public static void Parse(ReadOnlySpan<char> text, float baseSize, List<StyledChar> into, bool rich = true)
     {
         into.Clear();
         Span<float> sizes = stackalloc float[16];
@@ -60,13 +60,14 @@ public static class TextMarkup
         }
     }
 
-    private static bool TryTag(string text, int start, out int end, out string name, out string value, out bool closing)
+    private static bool TryTag(ReadOnlySpan<char> text, int start, out int end, out string name, out string value, out bool closing)
     {
-        end = text.IndexOf('>', start);
+        end = text[start..].IndexOf('>');
         name = value = "";
         closing = false;
         if (end < 0) return false;
-        var body = text.AsSpan(start + 1, end - start - 1);
+        end += start;
+        var body = text.Slice(start + 1, end - start - 1);
         if (body.StartsWith("/"))
         {
             closing = true;

@@ -151,6 +151,13 @@ public sealed class HouseAdNetwork : IAdMediation, IAdImpressionSource
         var view = _host.Resources.Load<Template>(path)?.Instantiate().Get<HouseAdView>();
         if (view is null) return null;
         view.Node.KeepAcrossLoads();
+        return Reopen(view);
+    }
+
+    /// <summary>Puts a kept house ad on screen again, with a tip drawn anew.</summary>
+    internal HouseAdView Reopen(HouseAdView view)
+    {
+        view.Node.SetActive(true);
         view.Message.Text = HouseAdTips.All[_host.Cosmetic.Range(0, HouseAdTips.All.Length)];
         return view;
     }
