@@ -33,6 +33,8 @@ public static class SkinContent
         foreach (var name in SkinModels.All.Keys)
         {
             r.RegisterTemplate(ResourcesData.SkinPath + "/" + name, parent => Model(host, name, parent));
+            // A skin won in the dig is shown on the frame its box opens: its mesh can be made ahead.
+            r.RegisterPreparation(ResourcesData.SkinPath + "/" + name, () => MeshOf(name));
             r.Register(ResourcesData.SkinThumbPath + "/" + name, () => Thumbnail(name));
         }
         for (var id = 1; id <= IdPaths; id++)

@@ -50,7 +50,9 @@ public struct Quad2D
 /// </summary>
 public sealed class DrawList2D
 {
-    private Quad2D[] _quads = new Quad2D[256];
+    // Room for a busy stage with a popup over it (every glyph is a quad), so that play does not
+    // grow the list on the frame something large first opens.
+    private Quad2D[] _quads = new Quad2D[2048];
 
     public int Count { get; private set; }
 

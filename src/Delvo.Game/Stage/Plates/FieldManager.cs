@@ -1,4 +1,5 @@
 using System.Numerics;
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Singletons;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
@@ -228,6 +229,9 @@ public sealed partial class FieldManager : ZKSingletonComponent<FieldManager>, I
         node.Transform.Rotation = MathX.Euler(0, 180, 0);
         var box = node.Get<TreasureBox>() ?? node.Add(new TreasureBox());
         box.Init(row);
+        // A skin box shows the next skin when it opens, long after it is buried.
+        if (row.TreasureRewardType == nameof(TreasureRewardType.Skin) && SkinService.I.GetGachaSkin(SkinType.Normal) is { } skin)
+            Host.Resources.Prepare(ResourcesData.SkinPath + "/" + skin.Name);
         return box;
     }
 

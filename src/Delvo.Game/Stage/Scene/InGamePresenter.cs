@@ -66,9 +66,10 @@ public sealed partial class InGamePresenter(InGameView view, VIPRewardPresenter 
         StartRoutine(PrepareDigPopups());
     }
 
-    // The popups that open again and again in the dig are made ahead, one a frame once the crew is
-    // at work, so that not even the first of them builds anything on the frame it opens.
-    private static IEnumerator PrepareDigPopups()
+    // The popups that open again and again in the dig, and the museum's news while it is still to
+    // come, are made ahead, one a frame once the crew is at work, so that not even the first of
+    // them builds anything on the frame it opens.
+    private IEnumerator PrepareDigPopups()
     {
         yield return Wait.Seconds(2);
         ZKPopupManager.I?.Prepare(Popup.WashObjectAppearPopup);
@@ -76,6 +77,9 @@ public sealed partial class InGamePresenter(InGameView view, VIPRewardPresenter 
         ZKPopupManager.I?.Prepare(Popup.TreasureBoxPopup);
         yield return null;
         RewardPopUpManager.I?.Prepare();
+        if (Model.Museum.IsCompleteUnlockAppeal) yield break;
+        yield return null;
+        ZKPopupManager.I?.Prepare(Popup.MuseumUnlockPopup);
     }
 
     private void Bind()
