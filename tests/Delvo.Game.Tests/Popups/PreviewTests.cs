@@ -49,7 +49,7 @@ public sealed class PreviewTests
     }
 
     [Fact]
-    public void Showing_twice_leaves_one_object_and_the_texture_goes_with_the_view()
+    public void Showing_another_object_hides_the_last_a_shown_one_is_reused_and_the_texture_goes_with_the_view()
     {
         using var game = TestGame.Start(host =>
         {
@@ -77,8 +77,13 @@ public sealed class PreviewTests
         });
         game.Seconds(2.5);
 
-        Assert.Equal(["weapon"], goRoot.Children.Select(c => c.Name));
+        Assert.Equal(["weapon"], goRoot.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
         Assert.Equal(90, MathX.ToEuler(goRoot.Parent!.Transform.LocalRotation).Y, 0);
+        var digger = goRoot.Children.Single(c => c.Name == "digger");
+        game.Host.Invoke(() => view.ShowDigger("Prefabs/Test/Digger"));
+        Assert.Same(digger, view.PreviewObject);
+        Assert.Equal(["digger"], goRoot.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        Assert.Equal(2, goRoot.Children.Count());
         var texture = view.Texture!;
         Assert.Same(texture, camera.TargetTexture);
         Assert.Same(texture, image.Texture);

@@ -17,8 +17,9 @@ public interface IHeadSkinPreview
 /// Shows a 3D object inside a flat image of a popup: its camera renders into a texture of its own
 /// (made by the first <see cref="Init"/> and kept for every later showing of a reused popup,
 /// released when the view is destroyed), and the object stands under a root that some kinds of
-/// object turn with. Each Show form replaces the object shown; a turn, once started, runs until
-/// the view is destroyed.
+/// object turn with. Each Show form replaces the object shown; the one it replaces is hidden and
+/// kept, so that a reused popup showing the same kind of object again builds nothing. A turn,
+/// once started, runs until the view is destroyed.
 /// </summary>
 public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transform goRoot, Transform rotateRoot) : Component
 {
@@ -29,6 +30,7 @@ public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transfo
     private readonly Transform _goRoot = goRoot;
     private readonly Transform _rotateRoot = rotateRoot;
     private RenderTexture? _renderTexture;
+    private readonly Dictionary<string, Node> _shown = new(StringComparer.Ordinal);
     private TextureImage? _rawImage;
     private bool _turning;
 
@@ -52,10 +54,15 @@ public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transfo
     /// <summary>Shows the template at <paramref name="path"/>; every path the popups pass exists, so a missing one is a fault.</summary>
     public void Show(string path, bool isRotate)
     {
-        if (PreviewObject is { IsDestroyed: false } old) old.Destroy();
-        var template = ZKResource.LoadTemplate(path, ZKResource.LoadType.BuildIn)
-            ?? throw new InvalidOperationException($"No template to preview at '{path}'.");
-        PreviewObject = template.Instantiate(_goRoot.Node);
+        if (PreviewObject is { IsDestroyed: false } old) old.SetActive(false);
+        if (!_shown.TryGetValue(path, out var shown) || shown.IsDestroyed)
+        {
+            var template = ZKResource.LoadTemplate(path, ZKResource.LoadType.BuildIn)
+                ?? throw new InvalidOperationException($"No template to preview at '{path}'.");
+            _shown[path] = shown = template.Instantiate(_goRoot.Node);
+        }
+        shown.SetActive(true);
+        PreviewObject = shown;
         if (isRotate) StartTurning();
     }
 

@@ -129,7 +129,8 @@ public sealed class RewardPopUp(RewardPopUpParts parts) : Component, IRewardPopU
         if (ShipService.I.GetShipDTO(p.StageNumber, p.ShipLevel) is not { } ship || ShipService.I.GetShipSkinDTO(p.StageNumber, ship.Level) is not { } skin) return;
         var preview = OpenPreview();
         preview.ShowDigger(path);
-        preview.PreviewObject!.Add(new DiggerPreview()).Init(skin);
+        var digger = preview.PreviewObject!;
+        (digger.Get<DiggerPreview>() ?? digger.Add(new DiggerPreview())).Init(skin);
     }
 
     // The next ship's weapon: past the last ship there is nothing to show.

@@ -118,6 +118,7 @@ public sealed class RewardPopUpManager(Template rewardPopUp, Template jetBoostRe
             if (popup.IsActive) popup.Hide(skipMotion);
         }
         _instantiatedPopups.Clear();
+        if (_onPushedAside.Count == 0) return;
         var told = _onPushedAside.Values.ToList();
         _onPushedAside.Clear();
         foreach (var onHide in told) onHide();
