@@ -65,6 +65,9 @@ internal sealed class FrameRecorder
         _frameStart = 0;
     }
 
+    /// <summary>Asked at the end of every frame whether the game stored anything in it; such a frame is noted as a save.</summary>
+    public Func<bool>? Saved { get; set; }
+
     /// <summary>Something happened in the frame under way that sets it apart (a swing landed, a save ran).</summary>
     public void Note(FrameFlags flag) => _flags |= flag;
 
@@ -76,6 +79,7 @@ internal sealed class FrameRecorder
     {
         var now = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (Saved?.Invoke() == true) _flags |= FrameFlags.Save;
         if (_frameStart != 0 && Recording)
         {
             Frame[Count] = Stopwatch.GetElapsedTime(_frameStart, now).TotalSeconds;

@@ -29,6 +29,8 @@ internal static class GameRun
     {
         host.ErrorReported += (ex, _) => Console.Error.WriteLine(ex);
         using var sampler = AllocationSampler.Wanted ? new AllocationSampler() : null;
+        var saves = new SaveWatch(host.DataDirectory);
+        recorder.Saved = saves.WroteSinceLastLook;
         var firstSwing = -1.0;
         host.Broker.Receive<RockEffectEvent>().Subscribe(_ =>
         {
@@ -67,7 +69,11 @@ internal static class GameRun
             yield return null;
         }
         sampler?.Dump("the busy stage", Console.Out);
-        if (sampler is not null) Console.WriteLine("busy frames that allocated (frame:bytes:flags): " + string.Join(' ', Enumerable.Range(0, recorder.Count).Where(i => recorder.Allocated[i] > 0).Select(i => $"{i}:{recorder.Allocated[i]}:{recorder.Flags[i]}")));
+        if (sampler is not null)
+        {
+            Console.WriteLine("busy frames that allocated (frame:bytes:flags): " + string.Join(' ', Enumerable.Range(0, recorder.Count).Where(i => recorder.Allocated[i] > 0).Select(i => $"{i}:{recorder.Allocated[i]}:{recorder.Flags[i]}")));
+            Console.WriteLine("files the game wrote (name:frames): " + string.Join(' ', saves.Written.Select(p => $"{p.Key}:{p.Value}")));
+        }
         bool NoSave(int i) => (recorder.Flags[i] & FrameFlags.Save) == 0;
         results.Add("busy_frame_median", Measure.Median(recorder.Frame, recorder.Count));
         results.Add("busy_frame_p99", Measure.Percentile(recorder.Frame, recorder.Count, 0.99));

@@ -13,8 +13,6 @@ namespace Delvo.Bench;
 /// <summary>The stage as the bench plays it: entered and settled, made as busy as it gets, or entered deep down.</summary>
 internal static class Stage
 {
-    private static IDisposable? _depthWatch;
-
     private static Game.Stage.Game? Game => Delvo.Game.Stage.Game.I;
 
     /// <summary>Waits for the stage to run, clears what popups it greets with, and lets its crew settle.</summary>
@@ -22,9 +20,6 @@ internal static class Stage
     {
         foreach (var wait in Steps.Until(host, () => host.Scenes.Active.Name == GlobalSceneName.InGame && !host.Scenes.IsLoading && Game is not null, 60, "the stage")) yield return wait;
         ZKPopupManager.I?.RemoveAll();
-        // A plate's break saves the stage: those frames are told apart.
-        _depthWatch?.Dispose();
-        _depthWatch = Game!.Model.CurrentDepth.Skip(1).Subscribe(recorder, static (_, r) => r.Note(FrameFlags.Save));
         foreach (var wait in Steps.Settle(host, 4)) yield return wait;
     }
 
