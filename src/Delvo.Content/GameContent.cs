@@ -35,4 +35,7 @@ public static class GameContent
         MergeGameContent.Register(host);
         DebugContent.Register(host);
     }
+
+    /// <summary>Starts making, on a worker, what the first scene shows and the stage's costliest assets.</summary>
+    public static void PrepareStart(GameHost host) => LoadingScene.Prepare(host);
 }

@@ -23,19 +23,19 @@ public static class ModelContent
         for (var level = 1; level <= 5; level++)
         {
             var l = level;
-            r.Register(DiggerTemplate.MeshesPath(l), () => DiggerModel.Build(l));
+            r.RegisterOnWorker(DiggerTemplate.MeshesPath(l), () => DiggerModel.Build(l));
             r.Register(DiggerTemplate.MaterialPath(l), () => new Material { Name = $"Digger_{l}", Smoothness = l == 5 ? 0.55f : 0.22f, Metallic = l == 5 ? 0.25f : 0 });
             r.RegisterTemplate(DiggerTemplate.Path(l), parent => DiggerTemplate.Build(host, l, parent));
             // The bonus-digger offers show the digger by the name the offer gives it.
             r.RegisterTemplate($"Prefabs/Chara/Digger {l}", parent => DiggerTemplate.Build(host, l, parent));
         }
-        r.Register(PlatePath, () => PlateModel.Build());
+        r.RegisterOnWorker(PlatePath, () => PlateModel.Build());
         r.Register(ChunkPath, () => PlateModel.Chunk());
         r.Register(RockMaterialPath, () => new Material { Name = "Rock", Smoothness = 0.15f });
         for (var i = 0; i < 3; i++)
         {
             var seed = i;
-            r.Register(CloudPath(i), () => SceneryModel.Cloud(seed));
+            r.RegisterOnWorker(CloudPath(i), () => SceneryModel.Cloud(seed));
         }
         r.Register(CloudMaterialPath, () => new Material { Name = "Cloud", Smoothness = 0, Emission = Color.Hex("#2A3A55") });
         r.RegisterTemplate(DiggerStage.Path, parent => DiggerStage.Build(host, parent));

@@ -22,7 +22,7 @@ public static class DiggerContent
     {
         var r = host.Resources;
         StageMaterials.Register(r);
-        r.Register(DiggerAnimations.Path, DiggerAnimations.Build);
+        r.RegisterOnWorker(DiggerAnimations.Path, DiggerAnimations.Build);
         r.Register(DiggerTemplate.ShadowPath, () => Blob.Disc(0.32f, 0.35f, "Digger shadow"));
         // The holder places every weapon the same way; each template undoes that placement so
         // that its tool sits in the mitten exactly as it was modelled.

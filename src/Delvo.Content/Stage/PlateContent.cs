@@ -14,7 +14,7 @@ public static class PlateContent
 {
     public const string Path = "Prefabs/Plate/Plate";
     public const string RockMaterial = "Materials/Stage/PlateRock";
-    private const string WallTexture = "Textures/Stage/PlateWall";
+    public const string WallTexture = "Textures/Stage/PlateWall";
 
     public static void Register(ResourceStore r)
     {
@@ -23,7 +23,7 @@ public static class PlateContent
         r.RegisterOnWorker("Models/Stage/PlateCover", () => PlateMeshes.Cover());
         r.RegisterOnWorker("Models/Stage/PlateDeco", () => PlateMeshes.Deco());
         r.Register("Models/Stage/BonusGlow", () => Blob.Disc(PlateMeshes.Outer + 0.5f, 0.55f, "Bonus glow", inner: 0.8f));
-        r.Register(WallTexture, () => PlateMeshes.WallBands());
+        r.RegisterOnWorker(WallTexture, () => PlateMeshes.WallBands());
         r.Register(RockMaterial, () => new Material { Name = "Plate rock", Smoothness = 0.12f, Texture = r.Load<Texture>(WallTexture) });
         r.RegisterTemplate(Path, parent => Build(r, parent));
         r.RegisterTemplate(FieldManager.DepthLabelPath, DepthLabel);

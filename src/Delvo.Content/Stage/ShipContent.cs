@@ -15,19 +15,20 @@ namespace Delvo.Content.Stage;
 public static class ShipContent
 {
     public const string Path = "Prefabs/Ship/Ship";
+    public const string DeckPath = "Models/Stage/ShipDeck";
     public const float DeckTop = 0.15f, HoleRadius = 1.25f, DeckRadius = 2.2f;
     private static readonly Color Hull = Color.Hex("#FF5A5F"), Trim = Color.Hex("#FFF6E0"), Metal = Color.Hex("#5D6B8A");
 
     public static void Register(ResourceStore r)
     {
-        r.Register("Models/Stage/ShipDeck", () => Deck().ToMesh("Ship deck"));
+        r.RegisterOnWorker(DeckPath, () => Deck().ToMesh("Ship deck"));
         r.Register("Models/Stage/ShipPropeller", () => Propeller().ToMesh("Propeller"));
         r.Register("Animators/Ship", Controller);
         r.RegisterTemplate(Path, parent =>
         {
             var ship = new Node("Ship", parent);
             var material = r.Load<Material>(StageMaterials.Toy)!;
-            new Node("Deck", ship).Add(new MeshRenderer(r.Load<Mesh>("Models/Stage/ShipDeck")!, material));
+            new Node("Deck", ship).Add(new MeshRenderer(r.Load<Mesh>(DeckPath)!, material));
             for (var i = 0; i < 4; i++)
             {
                 var prop = new Node($"Propeller{i}", ship);

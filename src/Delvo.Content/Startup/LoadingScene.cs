@@ -1,5 +1,7 @@
 using Delvo.Content.Loading;
+using Delvo.Content.Models;
 using Delvo.Content.Popups;
+using Delvo.Content.Stage;
 using Delvo.Content.Theme;
 using Delvo.Game.Startup;
 using Delvo.Platform;
@@ -19,7 +21,32 @@ public static class LoadingScene
     /// <summary>The managers that the scene brings and that outlive it: popups, sound, vibration.</summary>
     private static readonly string[] Managers = [PopupContent.PopupLayerPath, PopupContent.AudioManagerPath, PopupContent.VibrateManagerPath];
 
+    /// <summary>
+    /// What building the scene reads, in the order it reads it: the clouds, the plate and the
+    /// digger with its motions, then the font and the pictures of the popup layer and the overlay.
+    /// </summary>
+    private static readonly string[] Shown =
+    [
+        .. Enumerable.Range(0, 3).Select(ModelContent.CloudPath),
+        ModelContent.PlatePath,
+        DiggerTemplate.MeshesPath(1),
+        DiggerAnimations.Path,
+        ThemeContent.FontPath,
+        .. new[] { "round", "icon_coin", "icon_key", "button_cream", "button_grey", "icon_gear", "rays", "pill" }.Select(name => ThemeContent.SpriteFolder + name),
+    ];
+
     public static void Register(GameHost host) => host.Scenes.Register(Name, _ => Build(host));
+
+    /// <summary>
+    /// Starts making, on the resource store's worker, what the scene shows and then the stage's
+    /// costliest assets. Asked before the window opens, it has them made while the main
+    /// thread waits for the window and its renderer, so that the scene's first frame comes sooner.
+    /// </summary>
+    public static void Prepare(GameHost host)
+    {
+        foreach (var path in Shown) host.Resources.Prepare(path);
+        StageWarmup.Prepare(host);
+    }
 
     private static void Build(GameHost host)
     {

@@ -15,11 +15,14 @@ public static class ThemeContent
     public static void Register(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        // Both are read once per process and safely from any thread, so a worker can decode them ahead.
         host.Resources.Register(FontPath, () => ThemeAssets.Font);
+        host.Resources.RegisterPreparation(FontPath, () => _ = ThemeAssets.Font);
         foreach (var name in ThemeAssets.SpriteNames)
         {
             var sprite = name;
             host.Resources.Register(SpriteFolder + sprite, () => ThemeAssets.Sprite(sprite));
+            host.Resources.RegisterPreparation(SpriteFolder + sprite, () => ThemeAssets.Sprite(sprite));
         }
         // Adds nothing until a copy is given its colour.
         host.Resources.Register(ZKUtil.AddColorMaterialPath, () => new Material { Name = "Add colour", Shader = ShaderKind.AddColor, BaseColor = Color.Black });

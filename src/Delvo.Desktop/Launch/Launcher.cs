@@ -79,12 +79,18 @@ internal static class Launcher
         });
 
         using var stop = new StopSignals();
+        // The content comes in before the window opens, and what the first scene shows is begun on a
+        // worker, so that it is made while this thread waits for the window and its renderer.
+        host.Invoke(() =>
+        {
+            GameContent.Install(host);
+            GameContent.PrepareStart(host);
+        });
         using var window = GameWindow.Open(host, windowSize);
         using var speakers = new Speakers(host.Singleton<AudioMixer>());
         using var drawer = makeDrawer();
         host.Invoke(() =>
         {
-            GameContent.Install(host);
             if (host.Scenes.Exists(FirstScene))
             {
                 host.Scenes.LoadNow(FirstScene);

@@ -76,16 +76,22 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
         AnalyticsService.I.InitAnalyticsSDK();
     }
 
+    // The start's records share one transaction: one synced commit instead of one for each, on
+    // the way to the stage. A refused one keeps its rows for the next save, as any save does.
     private static void Bookkeeping()
     {
+        using var batch = SQLiteHelper.I.Batch();
         PlayerService.I.SaveGameStartTime();
         AnalyticsService.I.IncreaseAppStartCount();
         PushService.I.DeleteLocalPush();
         PushService.I.SetSubscribe(true);
-        if (SkinService.I.GetPlayerSkinListCount() != 0) return;
-        var skinId = (int)ParameterService.I.GetParam("default_skin_id");
-        SkinService.I.CreatePlayerSkin(skinId);
-        PlayerService.I.SetPlayerSkinId(skinId);
+        if (SkinService.I.GetPlayerSkinListCount() == 0)
+        {
+            var skinId = (int)ParameterService.I.GetParam("default_skin_id");
+            SkinService.I.CreatePlayerSkin(skinId);
+            PlayerService.I.SetPlayerSkinId(skinId);
+        }
+        batch.Commit();
     }
 
     // The two remote-configuration waits take 2 s and up to 10 s more; the bar moves through them
