@@ -49,12 +49,12 @@ public static class SkinContent
         SkinScene.Register(host);
     }
 
-    /// <summary>A skin's mesh, built once: the same mesh serves every run and every figure wearing it.</summary>
+    /// <summary>A skin's mesh, built once with the crew's cuts: the same mesh serves every run and every figure wearing it.</summary>
     public static Mesh MeshOf(string name)
     {
         lock (Meshes)
         {
-            if (!Meshes.TryGetValue(name, out var mesh)) Meshes[name] = mesh = SkinModels.All[name]().ToMesh(name);
+            if (!Meshes.TryGetValue(name, out var mesh)) Meshes[name] = mesh = Mesh.Cut(SkinModels.All[name], name, DiggerModel.Cuts);
             return mesh;
         }
     }
@@ -64,7 +64,7 @@ public static class SkinContent
         lock (Thumbs)
         {
             if (Thumbs.TryGetValue(name, out var s)) return s;
-            s = new Sprite(ThumbnailPainter.Paint(SkinModels.All[name](), "thumb_" + name), name: "thumb_" + name);
+            s = new Sprite(ThumbnailPainter.Paint(SkinModels.All[name](default), "thumb_" + name), name: "thumb_" + name);
             Thumbs[name] = s;
             return s;
         }

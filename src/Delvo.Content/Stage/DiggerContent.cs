@@ -28,10 +28,13 @@ public static class DiggerContent
         // that its tool sits in the mitten exactly as it was modelled.
         var hold = Matrix4x4.CreateScale(Digger.WeaponScale) * Matrix4x4.CreateFromQuaternion(MathX.Euler(Digger.WeaponEuler)) * Matrix4x4.CreateTranslation(Digger.WeaponPosition);
         Matrix4x4.Invert(hold, out var undo);
+        // A tool is cut for the sizes its digger is. The holder shrinks it, so a unit of its mesh
+        // covers fewer pixels than one of the digger's; the undone mesh is larger than as modelled.
+        float[] cuts = [.. DiggerModel.Cuts.Select(c => c * Digger.WeaponScale)];
         for (var i = 1; i <= WeaponCount; i++)
         {
             var n = i;
-            r.RegisterOnWorker(WeaponMeshPath(n), () => WeaponModel.Build(n).Transform(undo).ToMesh(WeaponName(n)));
+            r.RegisterOnWorker(WeaponMeshPath(n), () => Mesh.Cut(d => WeaponModel.Build(n, d.Scaled(1 / Digger.WeaponScale)).Transform(undo), WeaponName(n), cuts));
             r.RegisterTemplate(Digger.WeaponPath + WeaponName(n), parent =>
             {
                 var weapon = new Node(WeaponName(n), parent);

@@ -54,7 +54,8 @@ public sealed class SceneDrawer : ISceneDrawer
         {
             var camera = _cameras[i];
             var list = _lists[i];
-            list.Build(camera);
+            // A camera on the screen is drawn at the window's scale of the design size, so its meshes are cut for that.
+            list.Build(camera, camera.TargetTexture is null ? height / MathF.Max(1, screen.Y) : 1);
             var sun = world.Sun;
             ShadowMap? shadow = null;
             if (sun is { Shadows: true, IsActiveAndEnabled: true })
@@ -141,7 +142,7 @@ public sealed class SceneDrawer : ISceneDrawer
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            into.Add(item.Renderer.Mesh, item.Renderer.Material, item.Renderer.ReceiveShadows, item.World, Color.White, anywhere);
+            into.Add(item.Mesh, item.Renderer.Material, item.Renderer.ReceiveShadows, item.World, Color.White, anywhere);
         }
     }
 

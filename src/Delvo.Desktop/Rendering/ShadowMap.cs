@@ -14,6 +14,11 @@ namespace Delvo.Desktop.Rendering;
 internal sealed class ShadowMap : IDisposable
 {
     public const int Size = 2048;
+
+    // The filter spreads a shadow's edge over six texels (taps two either side, a texel and a half
+    // apart), so an outline a texel off is lost in it: a cut good to a third of a pixel serves the
+    // map at three texels to the pixel.
+    private const float TexelsPerPixel = 3;
     private readonly uint _framebuffer;
 
     public ShadowMap()
@@ -34,6 +39,7 @@ internal sealed class ShadowMap : IDisposable
     // World to the sun's frame (its z runs along the light), and what the camera sees in that frame.
     private Matrix4x4 _toLight;
     private Bounds _seenFromSun;
+    private float _texelsPerUnit;
 
     public Matrix4x4 ViewProjection { get; private set; }
 
@@ -63,6 +69,7 @@ internal sealed class ShadowMap : IDisposable
         _seenFromSun = seen.Transform(rotationOnly);
         var c = Vector3.Transform(centre, rotationOnly);
         var texel = 2 * radius / Size;
+        _texelsPerUnit = 1 / texel;
         c.X = MathF.Round(c.X / texel) * texel;
         c.Y = MathF.Round(c.Y / texel) * texel;
         var eye = new Vector3(c.X, c.Y, c.Z - radius * 3);
@@ -85,8 +92,8 @@ internal sealed class ShadowMap : IDisposable
             var world = r.Transform.LocalToWorld;
             // Only what lies in the fitted box can shade what the camera sees.
             if (!_volume.Intersects(r.Mesh.Bounds.Transform(world)) || !Shades(r.Mesh.Bounds.Transform(world * _toLight))) continue;
-            // Depth alone needs no material: every copy of a mesh is one draw.
-            _casters.Add(r.Mesh, null, false, world, Color.White, anywhere: true);
+            // Depth alone needs no material: every copy of a mesh is one draw, in the cut good for its size in the map.
+            _casters.Add(r.Mesh.At(world, _texelsPerUnit / TexelsPerPixel), null, false, world, Color.White, anywhere: true);
         }
         _casters.Upload();
         Rlgl.DrawRenderBatchActive();

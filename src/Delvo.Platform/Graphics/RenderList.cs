@@ -2,18 +2,20 @@ using System.Numerics;
 
 namespace Delvo.Platform.Graphics;
 
-/// <summary>One mesh to draw: its renderer, world matrix and distance from the camera.</summary>
+/// <summary>One mesh to draw: its renderer, the cut of its mesh for the size it shows at, its world matrix and distance from the camera.</summary>
 public struct RenderItem
 {
     public MeshRenderer Renderer;
+    public Mesh Mesh;
     public Matrix4x4 World;
     public float Distance;
 }
 
 /// <summary>
 /// What one camera draws this frame, worked out without a window: the renderers on layers the
-/// camera sees, inside its view, opaque ones nearest first (so hidden pixels are skipped) and
-/// transparent ones farthest first (so they blend over what is behind), then particles and text.
+/// camera sees, inside its view, each in the cut of its mesh good for the pixels it covers, opaque
+/// ones nearest first (so hidden pixels are skipped) and transparent ones farthest first (so they
+/// blend over what is behind), then particles and text.
 /// The lists are kept and refilled, so a steady frame allocates nothing.
 /// </summary>
 public sealed class RenderList
@@ -63,7 +65,8 @@ public sealed class RenderList
         }
     }
 
-    public void Build(Camera camera)
+    /// <param name="pixelScale">The target's pixels to one of the camera's rectangle: the window's to one of the design size's; each mesh is drawn in the cut good for the size it shows at there.</param>
+    public void Build(Camera camera, float pixelScale = 1)
     {
         var world = RenderWorld.Of(camera.Host);
         Camera = camera;
@@ -77,6 +80,8 @@ public sealed class RenderList
         _texts.Clear();
         var camPos = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        // Pixels to a world unit: this, over the distance ahead where the projection is a perspective.
+        var focal = Projection.M22 * camera.PixelRect.W * pixelScale / 2;
         var seen = Bounds.Empty;
         foreach (var r in world.Renderers)
         {
@@ -86,7 +91,10 @@ public sealed class RenderList
             if (r.CastShadows) _casters.Add(r);
             if (!Intersects(box)) continue;
             if (r.CastShadows || r.ReceiveShadows) seen = seen.Encapsulate(box);
-            var item = new RenderItem { Renderer = r, World = m, Distance = Vector3.Dot(box.Center - camPos, forward) };
+            var distance = Vector3.Dot(box.Center - camPos, forward);
+            // A perspective divides by the distance; what reaches past the near plane counts as at it: close, so in full.
+            var depth = Projection.M34 == 0 ? 1 : MathF.Max(distance, camera.NearClip);
+            var item = new RenderItem { Renderer = r, Mesh = r.Mesh.At(m, focal / depth), World = m, Distance = distance };
             (r.Material.Transparent ? _transparent : _opaque).Add(item);
         }
         VisibleBounds = seen;

@@ -29,14 +29,46 @@ public class MeshKitTests
         { "extrusion", 2f },
     };
 
-    private static MeshBuilder Make(string name) => name switch
+    private static MeshBuilder Make(string name, Detail detail = default) => name switch
     {
-        "sphere" => MeshKit.Sphere(1, 48, 32),
-        "capsule" => MeshKit.Capsule(1, 4, 48, 16),
-        "rounded box" => MeshKit.RoundedBox(new Vector3(2), 0.5f, 8),
-        "cylinder" => MeshKit.Cylinder(1, 1, 2, 64),
-        _ => MeshKit.Extrude([new(-1, -0.5f), new(1, -0.5f), new(1, 0.5f), new(-1, 0.5f)], 1, 0.1f, 4),
+        "sphere" => MeshKit.Sphere(1, 48, 32, detail),
+        "capsule" => MeshKit.Capsule(1, 4, 48, 16, detail),
+        "rounded box" => MeshKit.RoundedBox(new Vector3(2), 0.5f, 8, detail),
+        "cylinder" => MeshKit.Cylinder(1, 1, 2, 64, detail),
+        _ => MeshKit.Extrude([new(-1, -0.5f), new(1, -0.5f), new(1, 0.5f), new(-1, 0.5f)], 1, 0.1f, 4, detail),
     };
+
+    // How far a point lies from the true surface of each round shape as made above.
+    private static float OffSurface(string name, Vector3 p) => name switch
+    {
+        "sphere" => p.Length() - 1,
+        "capsule" => new Vector3(p.X, MathF.Max(0, MathF.Abs(p.Y) - 1), p.Z).Length() - 1,
+        "rounded box" => Vector3.Max(Vector3.Abs(p) - new Vector3(0.5f), Vector3.Zero).Length() - 0.5f,
+        _ => MathF.Max(new Vector2(p.X, p.Z).Length() - 1, MathF.Abs(p.Y - 1) - 1),
+    };
+
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("rounded box")]
+    [InlineData("cylinder")]
+    public void A_cut_for_a_size_is_coarser_yet_keeps_its_facets_within_a_pixel_of_the_true_shape(string name)
+    {
+        var full = Make(name);
+        foreach (var pixelsPerUnit in new[] { 8f, 30f, 100f })
+        {
+            var cut = Make(name, Detail.For(pixelsPerUnit));
+            Assert.True(cut.TriangleCount < full.TriangleCount, $"{name} at {pixelsPerUnit}: {cut.TriangleCount} of {full.TriangleCount} triangles");
+            var worst = 0f;
+            for (var i = 0; i < cut.Indices.Count; i += 3)
+            {
+                var (a, b, c) = (cut.Positions[cut.Indices[i]], cut.Positions[cut.Indices[i + 1]], cut.Positions[cut.Indices[i + 2]]);
+                foreach (var p in new[] { (a + b + c) / 3, (a + b) / 2, (b + c) / 2, (c + a) / 2 })
+                    worst = MathF.Max(worst, MathF.Abs(OffSurface(name, p)));
+            }
+            Assert.True(worst * pixelsPerUnit < 1, $"{name} at {pixelsPerUnit}: a facet {worst * pixelsPerUnit:F2} pixels off");
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]

@@ -44,6 +44,33 @@ public class RenderListTests
     }
 
     [Fact]
+    public void A_mesh_with_cuts_is_drawn_in_the_coarsest_one_good_for_the_pixels_it_covers()
+    {
+        using var t = new TestHost();
+        var ball = Mesh.Cut(d => MeshKit.Sphere(0.5f, 48, 24, d), "ball", 200, 40);
+        Camera camera = null!;
+        t.Scene(() =>
+        {
+            camera = new Node("Camera").Add(new Camera { FieldOfView = 60, FarClip = 100 });
+            // A unit 10 ahead covers 98 of the screen's 1136 rows.
+            foreach (var (name, z, scale) in new[] { ("near", 2f, 1f), ("middle", 10f, 1f), ("far", 40f, 1f), ("far and large", 41f, 4f) })
+            {
+                var node = new Node(name);
+                node.Transform.LocalPosition = new Vector3(0, 0, z);
+                node.Transform.LocalScale = new Vector3(scale);
+                node.Add(new MeshRenderer(ball, new Material()));
+            }
+        });
+        var list = new RenderList();
+        list.Build(camera);
+        Assert.Equal(["ball", "ball at 200", "ball at 40", "ball at 200"], list.Opaque.Select(i => i.Mesh.Name));
+
+        // A window three times the design size shows everything three times larger.
+        list.Build(camera, pixelScale: 3);
+        Assert.Equal(["ball", "ball", "ball at 200", "ball"], list.Opaque.Select(i => i.Mesh.Name));
+    }
+
+    [Fact]
     public void Cameras_are_drawn_in_ascending_depth_and_a_disabled_one_not_at_all()
     {
         using var t = new TestHost();

@@ -5,15 +5,22 @@ namespace Delvo.Platform.Graphics;
 /// <summary>
 /// The shapes models are built from: rounded boxes, spheres, capsules, lathes, cylinders and
 /// bevelled extrusions. Each comes white and centred (lathes stand on their profile's heights),
-/// ready to be painted, displaced, moved and merged in a <see cref="MeshBuilder"/>.
+/// ready to be painted, displaced, moved and merged in a <see cref="MeshBuilder"/>. A round
+/// shape's segments are those asked for, or fewer where a <see cref="Detail"/> cuts it for a size.
 /// </summary>
 public static class MeshKit
 {
     /// <summary>A box whose edges and corners are rounded by <paramref name="radius"/>.</summary>
-    public static MeshBuilder RoundedBox(Vector3 size, float radius, int segments = 4)
+    public static MeshBuilder RoundedBox(Vector3 size, float radius, int segments = 4, Detail detail = default)
     {
         var half = size * 0.5f;
         radius = MathF.Min(radius, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+        if (!detail.IsFull)
+        {
+            // A face rounds its edge through an eighth of a turn in steps whose widest, the first
+            // from the flat, is atan(sin(90° / segments)): as few as keep that step within a chord.
+            segments = Math.Clamp((int)MathF.Ceiling(MathF.PI / 2 / MathF.Asin(MathF.Min(1, MathF.Tan(detail.Chord(radius))))), 1, segments);
+        }
         var inner = half - new Vector3(radius);
         var b = new MeshBuilder();
         // Each face is a grid whose lines bunch at the edges, where the rounding needs them.
@@ -62,8 +69,10 @@ public static class MeshKit
         return [.. list];
     }
 
-    public static MeshBuilder Sphere(float radius, int segments = 16, int rings = 10)
+    public static MeshBuilder Sphere(float radius, int segments = 16, int rings = 10, Detail detail = default)
     {
+        segments = detail.Turn(radius, segments);
+        rings = Math.Max(2, detail.Arc(radius, rings, 1 / 2f));
         var profile = new Vector2[rings + 1];
         for (var i = 0; i <= rings; i++)
         {
@@ -75,8 +84,10 @@ public static class MeshKit
     }
 
     /// <summary>A capsule standing on y, <paramref name="height"/> tall in all, centred.</summary>
-    public static MeshBuilder Capsule(float radius, float height, int segments = 16, int capRings = 5)
+    public static MeshBuilder Capsule(float radius, float height, int segments = 16, int capRings = 5, Detail detail = default)
     {
+        segments = detail.Turn(radius, segments);
+        capRings = detail.Arc(radius, capRings, 1 / 4f);
         var straight = MathF.Max(0, height - 2 * radius) / 2;
         var profile = new List<Vector2>();
         for (var i = 0; i <= capRings; i++)
@@ -95,19 +106,22 @@ public static class MeshKit
     }
 
     /// <summary>A cylinder or cone frustum from y = 0 to y = <paramref name="height"/>, with flat caps.</summary>
-    public static MeshBuilder Cylinder(float bottomRadius, float topRadius, float height, int segments = 16) =>
-        Lathe([new Vector2(bottomRadius, 0), new Vector2(topRadius, height)], segments, hardProfile: true);
+    public static MeshBuilder Cylinder(float bottomRadius, float topRadius, float height, int segments = 16, Detail detail = default) =>
+        Lathe([new Vector2(bottomRadius, 0), new Vector2(topRadius, height)], segments, hardProfile: true, detail);
 
     /// <summary>
     /// Turns a profile (x = radius, y = height, from bottom to top) about the y axis. An end whose
     /// radius is above 0 gets a flat cap. With <paramref name="hardProfile"/> each profile segment is
     /// shaded flat along its length (a faceted silhouette); otherwise normals blend between segments.
     /// </summary>
-    public static MeshBuilder Lathe(ReadOnlySpan<Vector2> profile, int segments = 16, bool hardProfile = false)
+    public static MeshBuilder Lathe(ReadOnlySpan<Vector2> profile, int segments = 16, bool hardProfile = false, Detail detail = default)
     {
         if (profile.Length < 2) throw new ArgumentException("A lathe needs two profile points or more.", nameof(profile));
         var b = new MeshBuilder();
         var pts = profile.ToArray();
+        var widest = 0f;
+        foreach (var p in pts) widest = MathF.Max(widest, p.X);
+        segments = detail.Turn(widest, segments);
         var rings = new List<(Vector2 P, Vector2 N, float V)>();
         var length = 0f;
         for (var i = 0; i < pts.Length; i++)
@@ -185,12 +199,13 @@ public static class MeshKit
     /// Extrudes a closed outline in the xy plane (either winding) to a slab
     /// <paramref name="depth"/> thick along z, centred, with its rims rounded by <paramref name="bevel"/>.
     /// </summary>
-    public static MeshBuilder Extrude(ReadOnlySpan<Vector2> outline, float depth, float bevel = 0, int bevelSegments = 3)
+    public static MeshBuilder Extrude(ReadOnlySpan<Vector2> outline, float depth, float bevel = 0, int bevelSegments = 3, Detail detail = default)
     {
         if (outline.Length < 3) throw new ArgumentException("An outline needs three points or more.", nameof(outline));
         var pts = outline.ToArray();
         if (SignedArea(pts) < 0) Array.Reverse(pts);
         bevel = MathF.Min(bevel, depth / 2);
+        bevelSegments = detail.Arc(bevel, bevelSegments, 1 / 4f);
         var n = pts.Length;
         var miters = new Vector2[n];
         for (var i = 0; i < n; i++)
