@@ -7,9 +7,9 @@ namespace Delvo.Content.Wash;
 
 /// <summary>
 /// An object's surface as painting sees it: the mesh with a place of its own for every triangle,
-/// the atlas of its texels, and both looks baked from the model's colours over that atlas, by
-/// position, so that neither shows a seam: clean (bright, with a faint sheen) and dirty (mud,
-/// blotches and streaks running down). Made once per object, on first use.
+/// and both looks baked from the model's colours over the atlas of its texels, by position, so
+/// that neither shows a seam: clean (bright, with a faint sheen) and dirty (mud, blotches and
+/// streaks running down). Made once per object, on first use.
 /// </summary>
 internal sealed class WashObjectLook
 {
@@ -23,25 +23,26 @@ internal sealed class WashObjectLook
         // Room for every triangle at a few texels a side, and no more: painting costs by area either way.
         Size = source.TriangleCount > 4000 ? 1024 : 512;
         var unwrapped = UvAtlas.Unwrap(source.ToMesh(kind.Name), Size);
-        Atlas = new SurfaceAtlas(unwrapped, Size, Size);
-        _reach = new Lazy<bool[]>(() => JetReach.Of(unwrapped, Atlas, HoseHeight, HoseDistance));
         // The textures carry the colour; white vertices let them show as they are.
         var white = Enumerable.Repeat(Color.White, unwrapped.VertexCount).ToArray();
         Mesh = new Mesh(unwrapped.Positions, unwrapped.Normals, white, unwrapped.Uvs, unwrapped.Indices, kind.Name);
         ColoredMesh = unwrapped;
-        Clean = Bake(kind.Name + " clean", CleanAt);
-        Dirty = Bake(kind.Name + " dirty", DirtyAt);
-        if (kind.Bump != Bump.None) NormalMap = BakeNormals(kind.Bump);
+        // No mipmaps: their smaller levels would blend neighbouring triangles' cells.
+        Clean = new Texture(Size, Size, name: kind.Name + " clean");
+        Dirty = new Texture(Size, Size, name: kind.Name + " dirty");
+        if (kind.Bump != Bump.None) NormalMap = new Texture(Size, Size, name: "normals");
+        // The atlas holds some 45 bytes a texel, many times the textures baked from it, and only a
+        // wash paints over it again: it is let go once baked, and a wash has it made anew. It is
+        // made after what the look keeps, so that the room it leaves is not hemmed in by the textures.
+        var atlas = new SurfaceAtlas(unwrapped, Size, Size);
+        Bake(atlas, Clean, CleanAt);
+        Bake(atlas, Dirty, DirtyAt);
+        if (NormalMap is not null) BakeNormals(atlas, NormalMap, kind.Bump);
     }
 
-    private readonly Lazy<bool[]> _reach;
+    private bool[]? _reach;
 
     public int Size { get; }
-
-    public SurfaceAtlas Atlas { get; }
-
-    /// <summary>Whether the jet can reach each texel: only those count towards the washed share.</summary>
-    public bool[] Reach => _reach.Value;
 
     /// <summary>The mesh to draw and paint.</summary>
     public Mesh Mesh { get; }
@@ -55,36 +56,45 @@ internal sealed class WashObjectLook
 
     public Texture? NormalMap { get; }
 
+    /// <summary>
+    /// What a wash paints over: the atlas the textures were baked from, made again (a small part
+    /// of the baking's time), and whether the jet can reach each of its texels, since only those
+    /// count towards the washed share. The reach takes longer to find and is small, so it is kept.
+    /// </summary>
+    public (SurfaceAtlas Atlas, bool[] Reach) Surface()
+    {
+        var atlas = new SurfaceAtlas(ColoredMesh, Size, Size);
+        _reach ??= JetReach.Of(ColoredMesh, atlas, HoseHeight, HoseDistance);
+        return (atlas, _reach);
+    }
+
     // Each look is made once, and different objects' looks can be made at the same time.
     private static readonly ConcurrentDictionary<string, Lazy<WashObjectLook>> Made = [];
 
     public static WashObjectLook Of(WashObjectKind kind) => Made.GetOrAdd(kind.Name, _ => new Lazy<WashObjectLook>(() => new WashObjectLook(kind))).Value;
 
-    private Texture Bake(string name, Func<int, Color> at)
+    private void Bake(SurfaceAtlas atlas, Texture t, Func<SurfaceAtlas, int, Color> at)
     {
-        // No mipmaps: their smaller levels would blend neighbouring triangles' cells.
-        var t = new Texture(Size, Size, name: name);
-        for (var i = 0; i < Atlas.Points.Length; i++)
+        for (var i = 0; i < atlas.Points.Length; i++)
         {
-            var c = Atlas.Covered[i] ? at(i) : Color.Hex("#808080");
+            var c = atlas.Covered[i] ? at(atlas, i) : Color.Hex("#808080");
             t.SetPixel(i % Size, i / Size, c with { A = 1 });
         }
         t.MarkChanged();
-        return t;
     }
 
-    private Color CleanAt(int i)
+    private static Color CleanAt(SurfaceAtlas atlas, int i)
     {
-        var p = Atlas.Points[i];
+        var p = atlas.Points[i];
         var sheen = 0.94f + 0.06f * Noise.Fractal3(p * 9, 3);
-        return Atlas.Colors[i] * sheen;
+        return atlas.Colors[i] * sheen;
     }
 
-    private Color DirtyAt(int i)
+    private static Color DirtyAt(SurfaceAtlas atlas, int i)
     {
-        var p = Atlas.Points[i];
-        var n = Atlas.Normals[i];
-        var baseColor = Atlas.Colors[i];
+        var p = atlas.Points[i];
+        var n = atlas.Normals[i];
+        var baseColor = atlas.Colors[i];
         var grey = (baseColor.R + baseColor.G + baseColor.B) / 3;
         var faded = Color.Lerp(baseColor, new Color(grey, grey, grey), 0.5f) * 0.85f;
         var blotch = Noise.Fractal3(p * 3.2f, 7, 4);
@@ -126,24 +136,23 @@ internal sealed class WashObjectLook
     /// Tangent-space normals of a height field over the surface. Each triangle's frame follows its
     /// own place in the texture (u along its first edge, v along its second), as the renderer rebuilds it.
     /// </summary>
-    private Texture BakeNormals(Bump bump)
+    private void BakeNormals(SurfaceAtlas atlas, Texture t, Bump bump)
     {
-        var t = new Texture(Size, Size, name: "normals");
         var tris = ColoredMesh.TriangleCount;
         var perRow = (int)MathF.Ceiling(MathF.Sqrt(tris));
         var cell = Size / (float)perRow;
         var pos = ColoredMesh.Positions;
         const float e = 0.004f, depth = 0.008f;
-        for (var i = 0; i < Atlas.Points.Length; i++)
+        for (var i = 0; i < atlas.Points.Length; i++)
         {
             var flat = new Color(0.5f, 0.5f, 1f);
             var tri = (int)(i / Size / cell) * perRow + (int)(i % Size / cell);
-            if (!Atlas.Covered[i] || tri >= tris)
+            if (!atlas.Covered[i] || tri >= tris)
             {
                 t.SetPixel(i % Size, i / Size, flat);
                 continue;
             }
-            var p = Atlas.Points[i];
+            var p = atlas.Points[i];
             var (ku, kv) = Frame(pos[tri * 3], pos[tri * 3 + 1], pos[tri * 3 + 2], out var au, out var av);
             var h = Height(bump, p);
             var du = (Height(bump, p + au * e) - h) / e * depth * ku;
@@ -152,6 +161,5 @@ internal sealed class WashObjectLook
             t.SetPixel(i % Size, i / Size, new Color(m.X * 0.5f + 0.5f, m.Y * 0.5f + 0.5f, m.Z * 0.5f + 0.5f));
         }
         t.MarkChanged();
-        return t;
     }
 }

@@ -55,7 +55,8 @@ internal static class WashObjectTemplates
         };
         var renderer = node.Add(new MeshRenderer(look.Mesh, material));
         node.Add(new MeshCollider(look.Mesh));
-        var paint = node.Add(new PaintableTexture(look.Atlas, i => look.Reach[i]));
+        var (atlas, reach) = look.Surface();
+        var paint = node.Add(new PaintableTexture(atlas, i => reach[i]));
         var shine = WashEffects.Shine(node);
         node.Add(new WashObject(renderer, [paint], shine));
         return node;
