@@ -161,10 +161,18 @@ public sealed class GameMasterModel
             var code = InGameRewardService.CodeOf(type);
             if (!Reward.Values.Any(r => r.RewardType == code)) return $"reward: no row for {code}";
         }
+        // The crew is made of the engines of its ship's level: every ship a stage can have, from the
+        // first on, needs engine rows of its own stage or the default ones.
+        var engines = Propeller.Values.Select(p => (p.StageNumber, p.ShipLevel)).ToHashSet();
         foreach (var stage in Stage.Values)
         {
             if (stage.Id < 1 || stage.StageNumber < 1) return $"stage id {stage.Id}: a stage is numbered from 1";
             if (!Plate.Values.Any(p => p.StageNumber == stage.StageNumber)) return $"stage id {stage.Id}: the stage has no plates";
+            var ships = Ship.Values.Count(s => s.StageNumber == stage.StageNumber) is var own and > 0 ? own : Ship.Values.Count(s => s.StageNumber == ShipService.DefaultStage);
+            for (var level = 1; level <= Math.Max(1, ships); level++)
+            {
+                if (!engines.Contains((stage.StageNumber, level)) && !engines.Contains((ShipService.DefaultStage, level))) return $"stage id {stage.Id}: ship level {level} has no engines";
+            }
         }
         return null;
     }
