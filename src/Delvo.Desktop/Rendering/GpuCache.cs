@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Delvo.Desktop.Memory;
 using Delvo.Platform.Graphics;
 using Raylib_cs;
 using Color = Delvo.Platform.Graphics.Color;
@@ -11,7 +12,9 @@ namespace Delvo.Desktop.Rendering;
 /// <summary>
 /// The graphics card's copies of meshes and textures. Each is uploaded on first use and again
 /// when its version moves (a texture only in its changed rows when it can); copies unused for a
-/// while are freed, since the game drops meshes and textures without telling anyone.
+/// while are freed, since the game drops meshes and textures without telling anyone. The driver
+/// keeps its copies in the C heap, so a frame that freed any has the heap trimmed when the next
+/// begins, by which time the driver has finished the frame that last drew them.
 /// </summary>
 internal sealed unsafe class GpuCache : IDisposable
 {
@@ -21,6 +24,7 @@ internal sealed unsafe class GpuCache : IDisposable
     private readonly List<object> _stale = [];
     private readonly List<RenderTexture> _targets = [];
     private long _frame;
+    private bool _trimDue;
 
     private sealed class MeshEntry
     {
@@ -42,6 +46,8 @@ internal sealed unsafe class GpuCache : IDisposable
     public void BeginFrame()
     {
         _frame++;
+        if (_trimDue) NativeHeap.TrimSoon();
+        var freed = false;
         // A released render texture goes at once: each holds a colour and a depth buffer.
         for (var i = _targets.Count - 1; i >= 0; i--)
         {
@@ -49,8 +55,15 @@ internal sealed unsafe class GpuCache : IDisposable
             Free(_textures[_targets[i]]);
             _textures.Remove(_targets[i]);
             _targets.RemoveAt(i);
+            freed = true;
         }
-        if (_frame % 120 != 0) return;
+        if (_frame % 120 == 0) freed |= Sweep();
+        _trimDue = freed;
+    }
+
+    /// <summary>Frees the copies unused for a while; says whether there were any.</summary>
+    private bool Sweep()
+    {
         _stale.Clear();
         foreach (var (k, e) in _meshes) if (_frame - e.Used > EvictAfterFrames) _stale.Add(k);
         foreach (var (k, e) in _textures) if (_frame - e.Used > EvictAfterFrames) _stale.Add(k);
@@ -64,6 +77,7 @@ internal sealed unsafe class GpuCache : IDisposable
                 if (t is RenderTexture rt) _targets.Remove(rt);
             }
         }
+        return _stale.Count > 0;
     }
 
     public GpuMesh Mesh(GameMesh mesh)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Delvo.Desktop.Launch;
+using Delvo.Desktop.Memory;
 using Delvo.Desktop.Rendering;
 using Delvo.Desktop.Sound;
 using Delvo.Platform;
@@ -10,7 +11,8 @@ namespace Delvo.Desktop.Window;
 /// <summary>
 /// The window and its loop: one host frame, then one drawn frame into the game's viewport, then
 /// waiting for the next frame's time while polling input and topping up the sound. Minimised,
-/// the game is paused, nothing is drawn and the loop sleeps, waking ten times a second.
+/// the game is paused, its memory settled, nothing is drawn and the loop sleeps, waking ten
+/// times a second.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -27,6 +29,7 @@ internal sealed class GameWindow : IDisposable
 
     private readonly GameHost _host;
     private readonly WindowInput _input;
+    private readonly MemorySettle _settle;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private Viewport _viewport;
     private float _windowToRender = 1;
@@ -36,6 +39,7 @@ internal sealed class GameWindow : IDisposable
     {
         _host = host;
         _input = new WindowInput(host.Input);
+        _settle = new MemorySettle(host);
     }
 
     /// <summary>Opens the window titled "Delvo" at <paramref name="size"/>, or else at the largest portrait size that fits the monitor.</summary>
@@ -92,6 +96,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
             AfterPoll();
             speakers.Feed();
+            _settle.AfterFrame();
 
             var rate = _host.Clock.TargetFrameRate > 0 ? _host.Clock.TargetFrameRate : 60;
             nextFrame += 1.0 / rate;
@@ -110,6 +115,7 @@ internal sealed class GameWindow : IDisposable
             _input.ReleaseAll(_input.LastPointer);
             _host.SetPaused(true);
             speakers.Pause();
+            MemorySettle.Now();
         }
         Thread.Sleep(TimeSpan.FromSeconds(MinimisedNap));
         Raylib.PollInputEvents();
@@ -150,5 +156,9 @@ internal sealed class GameWindow : IDisposable
         _host.Screen.Height = _viewport.Height;
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        _settle.Dispose();
+        Raylib.CloseWindow();
+    }
 }

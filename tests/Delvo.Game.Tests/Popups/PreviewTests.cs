@@ -49,7 +49,7 @@ public sealed class PreviewTests
     }
 
     [Fact]
-    public void Showing_another_object_hides_the_last_a_shown_one_is_reused_and_the_texture_goes_with_the_view()
+    public void Showing_another_object_hides_the_last_a_shown_one_is_reused_and_the_texture_is_held_only_while_shown()
     {
         using var game = TestGame.Start(host =>
         {
@@ -88,9 +88,20 @@ public sealed class PreviewTests
         Assert.Same(texture, camera.TargetTexture);
         Assert.Same(texture, image.Texture);
 
+        // Hidden with its popup, the view lets its target go; shown again, it renders into a new one.
+        game.Host.Invoke(() => view.Node.SetActive(false));
+        Assert.True(texture.IsReleased);
+        Assert.Null(camera.TargetTexture);
+        Assert.Null(image.Texture);
+        game.Host.Invoke(() => view.Node.SetActive(true));
+        var again = view.Texture!;
+        Assert.False(again.IsReleased);
+        Assert.Same(again, camera.TargetTexture);
+        Assert.Same(again, image.Texture);
+
         game.Host.Invoke(() => view.Node.Destroy());
         game.Frames();
-        Assert.True(texture.IsReleased);
+        Assert.True(again.IsReleased);
         Assert.Null(camera.TargetTexture);
         Assert.Null(image.Texture);
     }

@@ -15,11 +15,11 @@ public interface IHeadSkinPreview
 
 /// <summary>
 /// Shows a 3D object inside a flat image of a popup: its camera renders into a texture of its own
-/// (made by the first <see cref="Init"/> and kept for every later showing of a reused popup,
-/// released when the view is destroyed), and the object stands under a root that some kinds of
-/// object turn with. Each Show form replaces the object shown; the one it replaces is hidden and
-/// kept, so that a reused popup showing the same kind of object again builds nothing. A turn,
-/// once started, runs until the view is destroyed.
+/// (made by <see cref="Init"/>, let go while the view is hidden, since a target of this size
+/// holds 8 MB of colour and depth, and made again when a reused popup shows it once more), and
+/// the object stands under a root that some kinds of object turn with. Each Show form replaces
+/// the object shown; the one it replaces is hidden and kept, so that a reused popup showing the
+/// same kind of object again builds nothing. A turn, once started, runs until the view is destroyed.
 /// </summary>
 public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transform goRoot, Transform rotateRoot) : Component
 {
@@ -32,6 +32,7 @@ public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transfo
     private RenderTexture? _renderTexture;
     private readonly Dictionary<string, Node> _shown = new(StringComparer.Ordinal);
     private TextureImage? _rawImage;
+    private bool _wanted;
     private bool _turning;
 
     public Node? PreviewObject { get; set; }
@@ -46,6 +47,7 @@ public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transfo
 
     public void CreateRenderTexture()
     {
+        _wanted = true;
         _renderTexture ??= new RenderTexture(TextureSize, TextureSize, depth: true, name: "Preview");
         _renderTextureCamera.TargetTexture = _renderTexture;
         _rawImage?.Texture = _renderTexture;
@@ -94,6 +96,13 @@ public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transfo
         _rotateRoot.LocalRotateTo(new Vector3(0, 360, 0), TurnSeconds, RotateMode.Beyond360)
             .SetEase(Ease.Linear).SetLoops(-1).SetOwner(this);
     }
+
+    protected override void OnEnabled()
+    {
+        if (_wanted) CreateRenderTexture();
+    }
+
+    protected override void OnDisabled() => ReleaseRenderTexture();
 
     protected override void OnDestroyed() => ReleaseRenderTexture();
 
