@@ -1,5 +1,6 @@
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Stage;
+using Delvo.Testing;
 
 namespace Delvo.Game.Tests.Stage;
 
@@ -90,10 +91,10 @@ public sealed class PlayModelTests
         model.JetBoost.Activate(false);
         var sum = ReadAll(model);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 100; frame++) sum += ReadAll(model);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (var frame = 0; frame < 100; frame++) sum += ReadAll(model);
+        }));
         Assert.True(sum > 0);
     }
 

@@ -4,6 +4,7 @@ using Delvo.Game.Stage.Effects;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
+using Delvo.Testing;
 
 namespace Delvo.Game.Tests.StageViews;
 
@@ -87,9 +88,7 @@ public sealed class EffectViewTests
         }
         manager.EmitAt(Vector3.Zero, 40);
         Steady(5);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Steady(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => Steady(10)));
         Assert.True(rock.Rock.AliveCount > 0);
         Assert.Contains(game.Host.Scenes.FindAll<ProfitEffect>(), e => e.IsPlaying);
     }

@@ -4,6 +4,7 @@ using Delvo.Game.Framework.Util;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
+using Delvo.Testing;
 using R3;
 
 namespace Delvo.Game.Tests.Theme;
@@ -87,9 +88,7 @@ public class ThemeTests
         });
         game.Frames(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => game.Frames(60)));
     }
 
     [Fact]

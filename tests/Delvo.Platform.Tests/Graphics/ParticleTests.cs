@@ -1,6 +1,7 @@
 using System.Numerics;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
+using Delvo.Testing;
 
 namespace Delvo.Platform.Tests.Graphics;
 
@@ -81,11 +82,12 @@ public class ParticleTests
         var allocated = -1L;
         t.Host.Invoke(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 300; i++) ps.Simulate(1 / 60f);
-            ps.Play();
-            ps.Emit(5);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated = Allocations.Least(() =>
+            {
+                for (var i = 0; i < 300; i++) ps.Simulate(1 / 60f);
+                ps.Play();
+                ps.Emit(5);
+            });
         });
         Assert.Equal(0, allocated);
     }

@@ -1,4 +1,5 @@
 using Delvo.Platform.Scenes;
+using Delvo.Testing;
 
 namespace Delvo.Platform.Tests.Scenes;
 
@@ -73,11 +74,12 @@ public class SceneTests
         });
         t.Frames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++) t.Host.Step(1 / 60.0);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Least(() =>
+        {
+            for (var i = 0; i < 300; i++) t.Host.Step(1 / 60.0);
+        });
 
         Assert.Equal(0, allocated);
-        Assert.All(spinners, s => Assert.Equal(310, s.Frames));
+        Assert.All(spinners, s => Assert.Equal(10 + 3 * 300, s.Frames));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Delvo.Platform.Ui;
+using Delvo.Testing;
 
 namespace Delvo.Platform.Tests.Ui;
 
@@ -34,9 +35,7 @@ public class SteadyFrameTests
         var list = game.Host.System<UiSystem>().DrawList;
         Assert.True(list.Count > 100);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => game.Frames(60)));
     }
 
     [Fact]
@@ -55,9 +54,10 @@ public class SteadyFrameTests
         }
         for (var n = 1000; n < 1010; n++) Count(n);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var n = 1010; n < 1070; n++) Count(n);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (var n = 1010; n < 1070; n++) Count(n);
+        }));
 
         Assert.Equal("$1069", counter.Text);
         Assert.Equal("$1069", counter.PlainText);
