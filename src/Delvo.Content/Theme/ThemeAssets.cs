@@ -6,16 +6,17 @@ namespace Delvo.Content.Theme;
 
 /// <summary>
 /// The theme's font and sprites, read once per process from the assembly's resources. They are
-/// read-only, so every run of the game (and every test) shares them.
+/// read-only, so every run of the game (and every test) shares them, and a window's renderer lets
+/// their pixels go once it holds its own copy: the resources are there to read them again.
 /// </summary>
 public static class ThemeAssets
 {
     private static readonly Lazy<DistanceFont> LilitaOne = new(() =>
-        DistanceFont.FromJson(Text("Fonts/LilitaOne.json"), Png.Decode(Bytes("Fonts/LilitaOne.png"), "LilitaOne")));
+        DistanceFont.FromJson(Text("Fonts/LilitaOne.json"), Png.DecodeFromSource(() => Bytes("Fonts/LilitaOne.png"), "LilitaOne")));
 
     // A small subset of a Japanese face, holding only what the developers' menu writes.
     private static readonly Lazy<DistanceFont> MPlus1Debug = new(() =>
-        DistanceFont.FromJson(Text("Fonts/MPlus1Debug.json"), Png.Decode(Bytes("Fonts/MPlus1Debug.png"), "MPlus1Debug")));
+        DistanceFont.FromJson(Text("Fonts/MPlus1Debug.json"), Png.DecodeFromSource(() => Bytes("Fonts/MPlus1Debug.png"), "MPlus1Debug")));
 
     private static readonly Dictionary<string, Sprite> Sprites = [];
     private static readonly Lock Gate = new();
@@ -31,7 +32,7 @@ public static class ThemeAssets
         lock (Gate)
         {
             if (Sprites.TryGetValue(name, out var s)) return s;
-            var tex = Png.Decode(Bytes($"Sprites/{name}.png"), name);
+            var tex = Png.DecodeFromSource(() => Bytes($"Sprites/{name}.png"), name);
             s = new Sprite(tex, border: Border(name), name: name);
             Sprites[name] = s;
             return s;

@@ -14,7 +14,9 @@ namespace Delvo.Desktop.Rendering;
 /// when its version moves (a texture only in its changed rows when it can); copies unused for a
 /// while are freed, since the game drops meshes and textures without telling anyone. The driver
 /// keeps its copies in the C heap, so a frame that freed any has the heap trimmed when the next
-/// begins, by which time the driver has finished the frame that last drew them.
+/// begins, by which time the driver has finished the frame that last drew them. A texture that can
+/// read its pixels again lets them go once uploaded and is kept here for good: reading them again
+/// would cost a decode on the frame that next draws it, and such textures last the whole run anyway.
 /// </summary>
 internal sealed unsafe class GpuCache : IDisposable
 {
@@ -39,6 +41,7 @@ internal sealed unsafe class GpuCache : IDisposable
         public RenderTexture2D Target;
         public int Version;
         public long Used;
+        public bool Kept;
     }
 
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -66,7 +69,7 @@ internal sealed unsafe class GpuCache : IDisposable
     {
         _stale.Clear();
         foreach (var (k, e) in _meshes) if (_frame - e.Used > EvictAfterFrames) _stale.Add(k);
-        foreach (var (k, e) in _textures) if (_frame - e.Used > EvictAfterFrames) _stale.Add(k);
+        foreach (var (k, e) in _textures) if (!e.Kept && _frame - e.Used > EvictAfterFrames) _stale.Add(k);
         foreach (var k in _stale)
         {
             if (k is GameMesh m) { Raylib.UnloadMesh(_meshes[m].Mesh); _meshes.Remove(m); }
@@ -104,6 +107,7 @@ internal sealed unsafe class GpuCache : IDisposable
         {
             e = new TextureEntry { Texture = UploadTexture(texture), Version = texture.Version };
             texture.TakeDirtyRows();
+            e.Kept = texture.ReleasePixels();
             _textures[texture] = e;
         }
         else if (e.Version != texture.Version)

@@ -14,8 +14,25 @@ public static class Png
 
     public static Texture Decode(byte[] file, string? name = null, bool smooth = true)
     {
+        var pixels = Pixels(file, name, out var width, out var height);
+        return new Texture(width, height, pixels, name) { Smooth = smooth };
+    }
+
+    /// <summary>
+    /// A texture from a file that stays where it is (a resource of the program), which
+    /// <paramref name="read"/> reads again whenever the pixels are wanted after the renderer let them go.
+    /// </summary>
+    public static Texture DecodeFromSource(Func<byte[]> read, string? name = null, bool smooth = true)
+    {
+        var pixels = Pixels(read(), name, out var width, out var height);
+        return new Texture(width, height, pixels, name, () => Pixels(read(), name, out _, out _)) { Smooth = smooth };
+    }
+
+    private static byte[] Pixels(byte[] file, string? name, out int width, out int height)
+    {
         if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(Signature)) throw new FormatException($"'{name}' is not a PNG file.");
-        int width = 0, height = 0, colorType = 0;
+        width = height = 0;
+        var colorType = 0;
         byte[]? palette = null, alphas = null;
         using var idat = new MemoryStream();
         var pos = 8;
@@ -73,7 +90,7 @@ public static class Png
             }
             (prev, line) = (line, prev);
         }
-        return new Texture(width, height, pixels, name) { Smooth = smooth };
+        return pixels;
     }
 
     private static void Unfilter(byte filter, byte[] line, byte[] prev, int bpp)
