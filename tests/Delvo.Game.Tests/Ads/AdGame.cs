@@ -96,7 +96,7 @@ public sealed class AdGame : IDisposable
     public void StartAds()
     {
         Do(() => AdService.I.InitSdk(null));
-        Game.Seconds(HouseAdNetwork.InitSeconds + HouseAdNetwork.LoadSeconds + 0.1);
+        Game.Seconds(HouseAdNetwork.LoadSeconds + 0.1);
     }
 
     /// <summary>Sets the master's parameters, as a download would.</summary>

@@ -17,7 +17,6 @@ namespace Delvo.Game.Startup.Ads.House;
 public sealed class HouseAdNetwork : IAdMediation, IAdImpressionSource
 {
     public const string NetworkName = "House";
-    public const double InitSeconds = 0.25;
     public const double LoadSeconds = 0.5;
     public const double RewardSeconds = 3;
 
@@ -75,7 +74,8 @@ public sealed class HouseAdNetwork : IAdMediation, IAdImpressionSource
 
     public void SetSdkKey(string sdkKey) => SdkKey = sdkKey;
 
-    public void InitializeSdk() => After(InitSeconds, () =>
+    // Nothing to fetch: the house network is ready on the next frame, and the start does not wait for it.
+    public void InitializeSdk() => Post(() =>
     {
         if (Fails(HouseAdFault.Initialize)) return;
         IsInitialized = true;
