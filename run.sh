@@ -18,7 +18,7 @@ if changed; then
   echo "Building Delvo ..." >&2
   rm -f "$stamp"
   log=$(mktemp)
-  if ! dotnet build src/Delvo.Desktop/Delvo.Desktop.csproj -c Release -o "$out" -nologo -clp:ErrorsOnly >"$log" 2>&1; then
+  if ! bash scripts/release.sh src/Delvo.Desktop/Delvo.Desktop.csproj "$out" >"$log" 2>&1; then
     cat "$log" >&2
     rm -f "$log"
     echo "The build failed; see the errors above." >&2

@@ -7,8 +7,8 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 bash scripts/deps.sh
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-dotnet build benchmarks/Delvo.Bench -c Release -nologo -clp:ErrorsOnly -v quiet >/dev/null
-bench=benchmarks/Delvo.Bench/bin/Release/net10.0/Delvo.Bench.dll
+bash scripts/release.sh benchmarks/Delvo.Bench/Delvo.Bench.csproj out/bench >/dev/null
+bench=out/bench/Delvo.Bench.dll
 
 out=$(realpath -m "${1:-$(mktemp -d)}")
 mkdir -p "$out"
