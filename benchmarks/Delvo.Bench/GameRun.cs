@@ -111,6 +111,7 @@ internal static class GameRun
             foreach (var wait in Stage.EnterAtDepth(host, recorder, depth)) yield return wait;
             foreach (var wait in Steps.Record(recorder, Steps.Frames)) yield return wait;
             results.Add($"depth_{depth}_logic_median", Measure.Median(recorder.Logic, recorder.Count));
+            results.Add($"depth_{depth}_swing_frames", Count(recorder, i => (recorder.Flags[i] & FrameFlags.Swing) != 0));
         }
 
         for (var change = 1; change <= 300; change++)

@@ -54,7 +54,11 @@ internal static class Stage
         if (model.IsPause.CurrentValue) model.SetPause(false);
     }
 
-    /// <summary>Leaves the stage, stores it at <paramref name="depth"/> plates down with no saved column, and enters it again.</summary>
+    /// <summary>
+    /// Leaves the stage, stores it at <paramref name="depth"/> plates down with no saved column, and
+    /// enters it again, digging: the popups it greets with (the day's bonus, and past the goal the
+    /// goal box) paused it, and taking them away does not let it go on.
+    /// </summary>
     public static IEnumerable<object?> EnterAtDepth(GameHost host, FrameRecorder recorder, int depth)
     {
         foreach (var wait in OtherScenes.Load(host, GlobalSceneName.Museum)) yield return wait;
@@ -62,6 +66,8 @@ internal static class Stage
         PlayerPlateService.I.ResetPlayerStagePlate();
         host.Scenes.Load(GlobalSceneName.InGame);
         foreach (var wait in Enter(host, recorder)) yield return wait;
+        if (Game?.Model is { IsPause.CurrentValue: true } model) model.SetPause(false);
+        foreach (var wait in Steps.Settle(host, 2)) yield return wait;
     }
 
     private static UiButton? Balloon(GameHost host) =>
