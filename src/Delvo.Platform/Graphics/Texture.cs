@@ -44,9 +44,6 @@ public class Texture
     /// <summary>RGBA bytes, row by row from the top; read again from the source if they were let go.</summary>
     public byte[] Pixels => Volatile.Read(ref _pixels) ?? ReadAgain();
 
-    /// <summary>Whether the pixels are held here now, rather than left to be read again.</summary>
-    public bool HoldsPixels => Volatile.Read(ref _pixels) is not null;
-
     /// <summary>Smooth sampling between pixels (true) or the nearest pixel.</summary>
     public bool Smooth { get; init; } = true;
 

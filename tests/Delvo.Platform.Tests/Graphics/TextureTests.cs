@@ -15,7 +15,8 @@ public class TextureTests
         Assert.Equal(1, reads);
 
         Assert.True(t.ReleasePixels());
-        Assert.False(t.HoldsPixels);
+        Assert.Equal(1, reads);
+        Assert.Equal(original.Pixels, t.Pixels);
         Assert.Equal(original.Pixels, t.Pixels);
         Assert.Equal(2, reads);
 
@@ -23,11 +24,11 @@ public class TextureTests
         t.SetPixel(0, 0, Color.Hex("#00FF00"));
         t.MarkChanged();
         Assert.False(t.ReleasePixels());
-        Assert.True(t.HoldsPixels);
         Assert.Equal(Color.Hex("#00FF00"), t.GetPixel(0, 0));
+        Assert.Equal(2, reads);
 
         // A texture with nowhere to read them from always keeps its own.
         Assert.False(original.ReleasePixels());
-        Assert.True(original.HoldsPixels);
+        Assert.Equal(Color.Hex("#FF0000"), original.GetPixel(1, 2));
     }
 }
