@@ -61,7 +61,9 @@ public class Texture
     /// <summary>Marks rows as changed; call after writing <see cref="Pixels"/>.</summary>
     public void MarkChanged(int firstRow = 0, int lastRow = int.MaxValue)
     {
-        // Written pixels can no longer be read again from the source: they are kept from now on.
+        // Written pixels can no longer be read again from the source: they are kept from now on
+        // (read back first, should they have been let go).
+        _ = Pixels;
         Volatile.Write(ref _source, null);
         _dirtyMin = Math.Min(_dirtyMin, Math.Max(0, firstRow));
         _dirtyMax = Math.Max(_dirtyMax, Math.Min(Height - 1, lastRow));

@@ -27,6 +27,12 @@ public class TextureTests
         Assert.Equal(Color.Hex("#00FF00"), t.GetPixel(0, 0));
         Assert.Equal(2, reads);
 
+        // Marked as changed while let go, it reads them back before it forgets the source.
+        var other = Png.DecodeFromSource(() => file, "sprite");
+        other.ReleasePixels();
+        other.MarkChanged();
+        Assert.Equal(original.Pixels, other.Pixels);
+
         // A texture with nowhere to read them from always keeps its own.
         Assert.False(original.ReleasePixels());
         Assert.Equal(Color.Hex("#FF0000"), original.GetPixel(1, 2));
