@@ -98,8 +98,8 @@ public sealed class SceneDrawer : ISceneDrawer
         switch (camera.Clear)
         {
             case CameraClear.Sky:
+                // Every pixel gets a mesh or the sky, drawn after the opaque meshes: the colour is never seen.
                 Rlgl.ClearScreenBuffers();
-                _sky.Draw(list);
                 break;
             case CameraClear.Color:
                 var c = camera.ClearColor.ToRgba32();
@@ -122,6 +122,7 @@ public sealed class SceneDrawer : ISceneDrawer
         // ones only when they follow each other, so that back-to-front stays true.
         Gather(_opaque, list.Opaque, anywhere: true);
         _world.Draw(_opaque, _cache);
+        if (camera.Clear == CameraClear.Sky) _sky.Draw(list);
         if (list.Particles.Count > 0) _particles.Draw(list, _cache, _world);
         if (list.Transparent.Count > 0)
         {

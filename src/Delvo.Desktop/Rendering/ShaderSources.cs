@@ -197,7 +197,8 @@ internal static class ShaderSources
         #version 330
         in vec3 vertexPosition;
         out vec2 v_ndc;
-        void main() { v_ndc = vertexPosition.xy; gl_Position = vec4(vertexPosition.xy, 0.0, 1.0); }
+        // On the far plane: drawn after the opaque meshes, it fills only what none of them covered.
+        void main() { v_ndc = vertexPosition.xy; gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
         """;
 
     public const string SkyFragment = """

@@ -5,7 +5,11 @@ using Color = Delvo.Platform.Graphics.Color;
 
 namespace Delvo.Desktop.Rendering;
 
-/// <summary>Fills a camera's rectangle with its sky gradient, per pixel along the view ray.</summary>
+/// <summary>
+/// Fills what the opaque meshes left of a camera's rectangle with its sky gradient, per pixel along
+/// the view ray. It lies on the far plane and is drawn after them, so that the pixels they cover,
+/// most of a stage's, are never shaded twice.
+/// </summary>
 internal sealed class SkyPass : IDisposable
 {
     private readonly GpuProgram _sky = new(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
@@ -19,7 +23,8 @@ internal sealed class SkyPass : IDisposable
         _sky.Set(_sky["u_skyBottom"], new Vector3(sky.Bottom.R, sky.Bottom.G, sky.Bottom.B));
         Matrix4x4.Invert(list.View * list.Projection, out var inverse);
         _sky.Set(_sky["u_inverseViewProj"], inverse);
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         RenderSpace.NoCulling();
         Raylib.BeginShaderMode(_sky.Shader);
         Rlgl.Begin(DrawMode.Quads);
@@ -30,6 +35,8 @@ internal sealed class SkyPass : IDisposable
         Rlgl.Vertex2f(-1, 1);
         Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        RenderSpace.CullBackFaces();
     }
 
     public void Dispose() => _sky.Dispose();
