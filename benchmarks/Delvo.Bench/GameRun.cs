@@ -22,6 +22,9 @@ internal static class GameRun
     /// <summary>Start-up waits this long for the remote configuration, whatever the machine.</summary>
     public const double ConfigurationWait = 2;
 
+    // How many times each depth of the deep-stage comparison is measured.
+    private const int DepthTurns = 3;
+
     public static int Run(Results results, string[] programArgs) =>
         Launcher.Run(programArgs, () => new BenchDrawer(new SceneDrawer(h => h.System<UiSystem>().DrawList), (h, r) => Script(h, r, results)));
 
@@ -106,12 +109,25 @@ internal static class GameRun
             Console.WriteLine($"{scene.Name}: {Measure.Format(recorder.ProcessorPerFrame)} processor seconds a frame");
         }
 
-        foreach (var depth in new[] { 50, 5000 })
+        // The two depths take turns, so that a drift in the machine's load over the minutes weighs on
+        // both alike; each depth's figure is the median of all its turns' frames together.
+        int[] depths = [50, 5000];
+        var logic = depths.ToDictionary(d => d, _ => new List<double>());
+        var swings = depths.ToDictionary(d => d, _ => 0);
+        for (var turn = 0; turn < DepthTurns; turn++)
         {
-            foreach (var wait in Stage.EnterAtDepth(host, recorder, depth)) yield return wait;
-            foreach (var wait in Steps.Record(recorder, Steps.Frames)) yield return wait;
-            results.Add($"depth_{depth}_logic_median", Measure.Median(recorder.Logic, recorder.Count));
-            results.Add($"depth_{depth}_swing_frames", Count(recorder, i => (recorder.Flags[i] & FrameFlags.Swing) != 0));
+            foreach (var depth in depths)
+            {
+                foreach (var wait in Stage.EnterAtDepth(host, recorder, depth)) yield return wait;
+                foreach (var wait in Steps.Record(recorder, Steps.Frames)) yield return wait;
+                logic[depth].AddRange(recorder.Logic.Take(recorder.Count));
+                swings[depth] += Count(recorder, i => (recorder.Flags[i] & FrameFlags.Swing) != 0);
+            }
+        }
+        foreach (var depth in depths)
+        {
+            results.Add($"depth_{depth}_logic_median", Measure.Median([.. logic[depth]], logic[depth].Count));
+            results.Add($"depth_{depth}_swing_frames", swings[depth]);
         }
 
         for (var change = 1; change <= 300; change++)
