@@ -39,13 +39,6 @@ public sealed class Curve
 
     public Interpolation Mode { get; }
 
-    public int KeyCount => _times.Length;
-
-    public float StartTime => _times[0];
-
-    /// <summary>0 to 1 over [0, 1], eased in and out: the default shape of a custom ease.</summary>
-    public static Curve EaseInOut() => new(Interpolation.Smooth, (0f, 0f), (1f, 1f));
-
     private float AutoSlope(int i)
     {
         var prev = _values[i - 1];

@@ -39,12 +39,7 @@ public class SteadyFrameTests
                 gauges.Add(new Node($"gauge{i}").Add(new Gauge()));
             }
         });
-        var hits = 0;
-        foreach (var d in diggers)
-        {
-            d.EventFired += _ => hits++;
-            d.Speed = 1.5f;
-        }
+        foreach (var d in diggers) d.Speed = 1.5f;
         for (var i = 0; i < gauges.Count; i++)
         {
             var g = gauges[i];
@@ -61,7 +56,7 @@ public class SteadyFrameTests
         game.Seconds(1);
 
         Assert.Equal(0, Allocations.Least(() => game.Seconds(1)));
-        Assert.True(hits > 50 * 3 * 3);
+        Assert.True(diggers.Sum(d => d.Node.Get<Counter>()!.Heard) > 50 * 3 * 3);
         Assert.Equal(200, game.Host.System<TweenRunner>().Count);
     }
 }

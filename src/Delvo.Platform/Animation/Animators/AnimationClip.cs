@@ -107,11 +107,11 @@ public sealed class AnimationClip
     }
 
     /// <summary>An event at <paramref name="time"/> seconds (0 to <see cref="Length"/>); it fires once each pass that reaches it.</summary>
-    public AnimationClip Event(float time, string name, float floatParameter = 0, int intParameter = 0, string? stringParameter = null)
+    public AnimationClip Event(float time, string name)
     {
         time = Math.Clamp(time, 0, Length);
         var at = _events.FindLastIndex(e => e.Time <= time) + 1;
-        _events.Insert(at, new ClipEvent(time, new AnimationEvent(name, floatParameter, intParameter, stringParameter)));
+        _events.Insert(at, new ClipEvent(time, new AnimationEvent(name)));
         return this;
     }
 }

@@ -1,7 +1,7 @@
 namespace Delvo.Platform.Animation;
 
 /// <summary>What an animator tells its receivers when a clip passes one of its events.</summary>
-public readonly record struct AnimationEvent(string Name, float FloatParameter = 0, int IntParameter = 0, string? StringParameter = null);
+public readonly record struct AnimationEvent(string Name);
 
 /// <summary>
 /// A component on an animator's node that hears the clips' events. Compare the event's
@@ -15,7 +15,7 @@ public interface IAnimationEventReceiver
 /// <summary>A component on a joint whose named floats clips can drive (alpha and fill have their own interfaces).</summary>
 public interface IAnimatedFloat
 {
-    /// <summary>The current value, so a cross-fade can blend from it.</summary>
+    /// <summary>The current value, so a partly weighted layer can blend from it.</summary>
     float GetAnimatedFloat(string property);
 
     void SetAnimatedFloat(string property, float value);

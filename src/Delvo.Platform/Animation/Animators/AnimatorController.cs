@@ -3,11 +3,6 @@ namespace Delvo.Platform.Animation;
 public enum ParameterKind
 {
     Float,
-    Int,
-    Bool,
-
-    /// <summary>A bool that a transition using it resets when it fires.</summary>
-    Trigger,
 }
 
 public sealed record AnimatorParameter(string Name, ParameterKind Kind, float Default)
@@ -16,7 +11,7 @@ public sealed record AnimatorParameter(string Name, ParameterKind Kind, float De
 }
 
 /// <summary>
-/// The asset behind animators: layers of named states and the parameters their transitions
+/// The asset behind animators: layers of named states and the parameters their states
 /// read. One controller serves any number of animators; each keeps its own state and values.
 /// </summary>
 public sealed class AnimatorController(string name = "Controller")

@@ -29,16 +29,10 @@ public sealed class AnimatorState
 
     public float Speed { get; set; } = 1;
 
-    /// <summary>Overrides the clip's own looping when set.</summary>
-    public bool? Loop { get; set; }
-
-    /// <summary>Where in its cycle (0 to 1) the state starts when entered without a given time.</summary>
-    public float CycleOffset { get; set; }
-
-    /// <summary>A float parameter read as the cycle offset on entry, when set.</summary>
+    /// <summary>A float parameter read on entry without a given time, as where in its cycle (0 to 1) the state starts; unset, it starts at 0.</summary>
     public string? CycleOffsetParameter { get; set; }
 
-    public bool IsLooping => Loop ?? Clip?.IsLooping ?? false;
+    public bool IsLooping => Clip?.IsLooping ?? false;
 
     /// <summary>Seconds of one pass at speed 1.</summary>
     public float Length => Clip?.Length ?? 1;
@@ -62,31 +56,13 @@ public sealed class AnimatorState
     }
 }
 
-public enum ConditionMode
-{
-    /// <summary>A bool or trigger is set.</summary>
-    If,
-    IfNot,
-    Greater,
-    Less,
-    Equals,
-    NotEqual,
-}
-
-public readonly record struct AnimatorCondition(string Parameter, ConditionMode Mode, float Threshold)
-{
-    public int Hash { get; } = Animator.Hash(Parameter);
-}
-
 /// <summary>
-/// A way out of a state. It fires when all its conditions hold and, with an exit time, once
-/// the state's normalized time passes it (each pass, for a looping state); then it fades into
-/// its destination over <see cref="Duration"/> seconds.
+/// A way out of a state. Without an exit time it fires on the first step; with one, once the
+/// state's normalized time passes it (each pass, for a looping state). It switches to its
+/// destination at once.
 /// </summary>
 public sealed class AnimatorTransition
 {
-    private readonly List<AnimatorCondition> _conditions = [];
-
     internal AnimatorTransition(AnimatorState destination) => Destination = destination;
 
     public AnimatorState Destination { get; }
@@ -96,27 +72,10 @@ public sealed class AnimatorTransition
     /// <summary>Normalized time of the source state at which an exit-time transition may fire.</summary>
     public float ExitTime { get; private set; } = 1;
 
-    /// <summary>Cross-fade length in seconds; 0 switches at once.</summary>
-    public float Duration { get; private set; }
-
-    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
-
     public AnimatorTransition AfterExitTime(float exitTime = 1)
     {
         HasExitTime = true;
         ExitTime = Math.Max(0, exitTime);
-        return this;
-    }
-
-    public AnimatorTransition Fade(float seconds)
-    {
-        Duration = Math.Max(0, seconds);
-        return this;
-    }
-
-    public AnimatorTransition When(string parameter, ConditionMode mode = ConditionMode.If, float threshold = 0)
-    {
-        _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
         return this;
     }
 }
@@ -126,14 +85,14 @@ public abstract class StateBehaviour
 {
     public virtual void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer) { }
 
-    /// <summary>Once a frame in which the animator advanced, while the state is current or being faded into.</summary>
+    /// <summary>Once a frame in which the animator advanced, while the state is current.</summary>
     public virtual void OnStateUpdate(Animator animator, AnimatorStateInfo state, int layer) { }
 
     public virtual void OnStateExit(Animator animator, AnimatorStateInfo state, int layer) { }
 }
 
 /// <summary>What a layer is playing.</summary>
-public readonly record struct AnimatorStateInfo(int FullPathHash, int ShortNameHash, float NormalizedTime, float Length, float Speed, bool IsLooping)
+public readonly record struct AnimatorStateInfo(int FullPathHash, int ShortNameHash, float NormalizedTime, float Length)
 {
     /// <summary>True for the state's short name or its full path ("layer.state").</summary>
     public bool IsName(string name)

@@ -18,7 +18,7 @@ internal sealed class AnimatorSystem : FrameSystem
         {
             var a = _animators[i];
             if (!a.IsActiveAndEnabled) continue;
-            try { a.Step(a.UnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime); }
+            try { a.Step(clock.DeltaTime); }
             catch (Exception ex) { Host.ReportError(ex, a); }
         }
         var write = 0;

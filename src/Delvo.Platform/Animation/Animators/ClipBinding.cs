@@ -36,51 +36,6 @@ internal sealed class ClipBinding
         }
     }
 
-    public int Count => _channels.Length;
-
-    /// <summary>Keeps what the driven joints and values hold now.</summary>
-    public void Capture(Vector4[] into)
-    {
-        for (var i = 0; i < _channels.Length; i++)
-        {
-            var ch = _channels[i];
-            if (ch.Kind == ClipChannelKind.Float)
-            {
-                into[i] = new Vector4(ReadFloat(i), 0, 0, 0);
-                continue;
-            }
-            if (_joints[i] is not { } t) continue;
-            into[i] = ch.Kind switch
-            {
-                ClipChannelKind.Position => new Vector4(t.LocalPosition, 0),
-                ClipChannelKind.Scale => new Vector4(t.LocalScale, 0),
-                _ => new Vector4(t.LocalRotation.X, t.LocalRotation.Y, t.LocalRotation.Z, t.LocalRotation.W),
-            };
-        }
-    }
-
-    /// <summary>Puts back what <see cref="Capture"/> kept.</summary>
-    public void Restore(Vector4[] from)
-    {
-        for (var i = 0; i < _channels.Length; i++)
-        {
-            var ch = _channels[i];
-            var v = from[i];
-            if (ch.Kind == ClipChannelKind.Float)
-            {
-                SampleFloat(i, v.X, 1);
-                continue;
-            }
-            if (_joints[i] is not { } t) continue;
-            switch (ch.Kind)
-            {
-                case ClipChannelKind.Position: t.LocalPosition = new Vector3(v.X, v.Y, v.Z); break;
-                case ClipChannelKind.Scale: t.LocalScale = new Vector3(v.X, v.Y, v.Z); break;
-                default: t.LocalRotation = new Quaternion(v.X, v.Y, v.Z, v.W); break;
-            }
-        }
-    }
-
     private float ReadFloat(int i)
     {
         var property = _channels[i].Property!;

@@ -1,10 +1,8 @@
-using System.Numerics;
-
 namespace Delvo.Platform.Animation;
 
 /// <summary>
-/// One layer of one animator at run time: the state it plays, the one it fades into, and a
-/// play request waiting for the next step. Time is kept in seconds of the state, so that an
+/// One layer of one animator at run time: the state it plays and a play request waiting for
+/// the next step. Time is kept in seconds of the state, so that an
 /// event between two steps fires once however long the step, and in order.
 /// </summary>
 internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
@@ -15,19 +13,11 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     private const long MaxPassesPerStep = 1000;
 
     private Run _current;
-    private Run _next;
-    private bool _inTransition;
-    private double _fadeElapsed;
-    private double _fadeDuration;
     private AnimatorState? _pendingState;
     private float _pendingTime;
-    private float _pendingFade;
     private bool _dirty;
     private bool _entered;
     private bool _stepping;
-
-    // What the joints held when a fade began, for the joints the state faded from does not drive.
-    private Vector4[] _fadeBase = new Vector4[8];
 
     private struct Run
     {
@@ -41,11 +31,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     public AnimatorLayer Layer => layer;
 
-    public bool InTransition => _inTransition;
-
     public AnimatorStateInfo Current => Info(_current);
-
-    public AnimatorStateInfo Next => _inTransition ? Info(_next) : default;
 
     /// <summary>Enters the default state, then any state asked for before the animator was made.</summary>
     public void EnterDefault()
@@ -58,11 +44,10 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     /// <summary>Asks for a state. It is taken at once, or at the next step when asked during a step (from an event or a
     /// behaviour), so that a step never changes states half way. A time of negative infinity keeps a state already playing.</summary>
-    public void Request(AnimatorState state, float normalizedTime, float fadeSeconds)
+    public void Request(AnimatorState state, float normalizedTime)
     {
         _pendingState = state;
         _pendingTime = normalizedTime;
-        _pendingFade = fadeSeconds;
         if (_entered && !_stepping) ApplyPending();
     }
 
@@ -76,17 +61,10 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         {
             var before = Normalized(_current);
             Advance(ref _current, dt);
-            if (_inTransition)
-            {
-                Advance(ref _next, dt);
-                _fadeElapsed += dt;
-                if (_fadeElapsed >= _fadeDuration) FinishTransition();
-            }
-            else if (dt > 0) CheckTransitions(before, Normalized(_current));
+            if (dt > 0) CheckTransitions(before, Normalized(_current));
             Sample();
             if (dt <= 0) return;
             Call(_current, BehaviourCall.Update);
-            if (_inTransition) Call(_next, BehaviourCall.Update);
         }
         finally { _stepping = false; }
     }
@@ -96,25 +74,13 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         if (_pendingState is not { } state) return;
         _pendingState = null;
         double? time = float.IsNegativeInfinity(_pendingTime) ? null : _pendingTime;
-        if (_pendingFade > 0)
-        {
-            if (_inTransition) FinishTransition();
-            BeginTransition(state, time, _pendingFade);
-            return;
-        }
-        if (time is null && _current.State == state && !_inTransition) return;
-        if (_inTransition)
-        {
-            Call(_next, BehaviourCall.Exit);
-            _inTransition = false;
-            _next = default;
-        }
+        if (time is null && _current.State == state) return;
         Switch(state, time);
     }
 
     private Run Start(AnimatorState state, double? normalizedTime)
     {
-        var offset = normalizedTime ?? (state.CycleOffsetParameter is { } p ? animator.GetFloat(p) : state.CycleOffset);
+        var offset = normalizedTime ?? CycleOffset(state);
         return new Run { State = state, Binding = animator.Bind(state.Clip), Time = offset * state.Length, Fresh = true };
     }
 
@@ -126,34 +92,6 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         _dirty = true;
     }
 
-    private void BeginTransition(AnimatorState state, double? normalizedTime, float seconds)
-    {
-        if (seconds <= 0 || _current.State is null)
-        {
-            Switch(state, normalizedTime);
-            return;
-        }
-        _next = Start(state, normalizedTime);
-        if (_next.Binding is { } b)
-        {
-            if (_fadeBase.Length < b.Count) _fadeBase = new Vector4[b.Count];
-            b.Capture(_fadeBase);
-        }
-        _inTransition = true;
-        _fadeElapsed = 0;
-        _fadeDuration = seconds;
-        Call(_next, BehaviourCall.Enter);
-        _dirty = true;
-    }
-
-    private void FinishTransition()
-    {
-        Call(_current, BehaviourCall.Exit);
-        _current = _next;
-        _next = default;
-        _inTransition = false;
-    }
-
     private void CheckTransitions(float before, float after)
     {
         var transitions = _current.State!.Transitions;
@@ -161,13 +99,12 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         {
             var t = transitions[i];
             if (t.HasExitTime && !ExitReached(t.ExitTime, before, after, _current.State!.IsLooping)) continue;
-            if (!animator.Holds(t.Conditions)) continue;
-            animator.ConsumeTriggers(t.Conditions);
-            var offset = t.Destination.CycleOffsetParameter is { } p ? animator.GetFloat(p) : t.Destination.CycleOffset;
-            BeginTransition(t.Destination, offset, t.Duration);
+            Switch(t.Destination, CycleOffset(t.Destination));
             return;
         }
     }
+
+    private float CycleOffset(AnimatorState state) => state.CycleOffsetParameter is { } p ? animator.GetFloat(p) : 0;
 
     /// <summary>A looping state passes its exit time once a pass; any other state stays past it.</summary>
     private static bool ExitReached(float exit, float before, float after, bool looping)
@@ -209,9 +146,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     private void Sample()
     {
         var weight = layer.Index == 0 ? 1 : layer.Weight;
-        if (_inTransition) _next.Binding?.Restore(_fadeBase);
         _current.Binding?.Sample(ClipTime(_current), weight);
-        if (_inTransition) _next.Binding?.Sample(ClipTime(_next), weight * (float)Math.Clamp(_fadeElapsed / _fadeDuration, 0, 1));
     }
 
     private static float ClipTime(in Run run)
@@ -233,7 +168,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private static AnimatorStateInfo Info(in Run run) => run.State is not { } s
         ? default
-        : new AnimatorStateInfo(s.FullPathHash, s.ShortNameHash, Normalized(run), s.Length, s.Speed, s.IsLooping);
+        : new AnimatorStateInfo(s.FullPathHash, s.ShortNameHash, Normalized(run), s.Length);
 
     private void Call(in Run run, BehaviourCall call)
     {
