@@ -10,7 +10,7 @@ namespace Delvo.Platform.Ui;
 /// space only when it has changed (its look, or its rectangle's size); each frame the canvas
 /// places the built quads on the screen, tinted by <see cref="Color"/> and the groups above it.
 /// </summary>
-public abstract class UiGraphic : Component, IAlphaTarget, IColorTarget
+public abstract class UiGraphic : Component, IAlphaTarget
 {
     private readonly UiQuadBuffer _quads = new();
     private bool _dirty = true;

@@ -51,7 +51,7 @@ public class SteadyFrameTests
                 .Join(t.LocalRotateTo(new Vector3(0, 0, 40), 0.4f))
                 .Append(Tween.Fade(g, 0, 0.2f))
                 .SetLoops(-1, LoopType.Yoyo);
-            t.ShakeRotation(1, new Vector3(0, 0, 10)).SetLoops(-1);
+            t.PunchRotation(new Vector3(0, 0, 10), 1).SetLoops(-1);
         }
         game.Seconds(1);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Delvo.Platform.Graphics;
 
 namespace Delvo.Platform.Animation;
 
@@ -26,27 +25,9 @@ internal readonly struct Vector2Ops : IValueOps<Vector2>
     public static Vector2 Offset(Vector2 value, Vector2 from, Vector2 to, int loops) => value + (to - from) * loops;
 }
 
-internal readonly struct Vector3Ops : IValueOps<Vector3>
+/// <summary>A rotation moved on by whole turns, for incremental loops; slerp would fail to tell "no turn" from "a whole turn", so tweens that turn further use Euler angles.</summary>
+internal static class QuaternionOps
 {
-    public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => from + (to - from) * t;
-
-    public static Vector3 Offset(Vector3 value, Vector3 from, Vector3 to, int loops) => value + (to - from) * loops;
-}
-
-internal readonly struct ColorOps : IValueOps<Color>
-{
-    public static Color Lerp(Color from, Color to, float t) => Color.Lerp(from, to, t);
-
-    public static Color Offset(Color value, Color from, Color to, int loops) => new(
-        value.R + (to.R - from.R) * loops, value.G + (to.G - from.G) * loops,
-        value.B + (to.B - from.B) * loops, value.A + (to.A - from.A) * loops);
-}
-
-internal readonly struct QuaternionOps : IValueOps<Quaternion>
-{
-    // Slerp would fail to tell "no turn" from "a whole turn"; tweens that turn further use Euler angles.
-    public static Quaternion Lerp(Quaternion from, Quaternion to, float t) => Quaternion.Slerp(from, to, t);
-
     public static Quaternion Offset(Quaternion value, Quaternion from, Quaternion to, int loops)
     {
         var step = Quaternion.Normalize(Quaternion.Inverse(from) * to);

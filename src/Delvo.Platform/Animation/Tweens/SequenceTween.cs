@@ -98,15 +98,6 @@ internal sealed class SequenceTween : TweenCore
         tween.RenderAt(Math.Clamp(to - at, 0, span));
     }
 
-    /// <summary>Back to the start, in reverse, without finishing the pass it is in or running its callbacks.</summary>
-    internal override void Rewind()
-    {
-        if (!Started) return;
-        MoveTo(0);
-        _position = -1;
-        _loop = 0;
-    }
-
     protected override void KillChildren()
     {
         foreach (var (tween, _) in _parts)

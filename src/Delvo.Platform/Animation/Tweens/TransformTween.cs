@@ -13,18 +13,14 @@ internal enum TransformChannel : byte
     EulerRotation,
     LocalEulerRotation,
     Jump,
-    LocalJump,
-    PunchPosition,
     PunchScale,
     PunchRotation,
     ShakePosition,
-    ShakeScale,
-    ShakeRotation,
 }
 
 /// <summary>
 /// A tween of one side of a transform, without closures: moves, turns, scales, jumps, and the
-/// punches and shakes, which run along a path of offsets worked out when they begin and end
+/// punches and the shake, which run along a path of offsets worked out when they begin and end
 /// where they began.
 /// </summary>
 internal sealed class TransformTween : TweenCore
@@ -49,9 +45,7 @@ internal sealed class TransformTween : TweenCore
     internal float Randomness;
     internal bool FadeOut;
 
-    private bool IsShake => Channel is TransformChannel.ShakePosition or TransformChannel.ShakeScale or TransformChannel.ShakeRotation;
-
-    private bool IsPunch => Channel is TransformChannel.PunchPosition or TransformChannel.PunchScale or TransformChannel.PunchRotation;
+    private bool IsPunch => Channel is TransformChannel.PunchScale or TransformChannel.PunchRotation;
 
     protected override void Begin()
     {
@@ -59,15 +53,15 @@ internal sealed class TransformTween : TweenCore
         switch (Channel)
         {
             case TransformChannel.Position or TransformChannel.Jump: _from = t.Position; break;
-            case TransformChannel.LocalPosition or TransformChannel.LocalJump or TransformChannel.PunchPosition or TransformChannel.ShakePosition: _from = t.LocalPosition; break;
-            case TransformChannel.LocalScale or TransformChannel.PunchScale or TransformChannel.ShakeScale: _from = t.LocalScale; break;
+            case TransformChannel.LocalPosition or TransformChannel.ShakePosition: _from = t.LocalPosition; break;
+            case TransformChannel.LocalScale or TransformChannel.PunchScale: _from = t.LocalScale; break;
             case TransformChannel.Rotation: _fromRotation = t.Rotation; break;
             case TransformChannel.EulerRotation: _from = t.EulerAngles; break;
             case TransformChannel.LocalEulerRotation: _from = t.LocalEulerAngles; break;
             default: _fromRotation = t.LocalRotation; break;
         }
         if (IsPunch) BuildPunchPath();
-        else if (IsShake) BuildShakePath();
+        else if (Channel == TransformChannel.ShakePosition) BuildShakePath();
     }
 
     protected override void Apply(int loop, float fraction)
@@ -86,9 +80,8 @@ internal sealed class TransformTween : TweenCore
             case TransformChannel.EulerRotation: t.EulerAngles = moved; break;
             case TransformChannel.LocalEulerRotation: t.LocalEulerAngles = moved; break;
             case TransformChannel.Jump: t.Position = moved + new Vector3(0, Arc(fraction), 0); break;
-            case TransformChannel.LocalJump: t.LocalPosition = moved + new Vector3(0, Arc(fraction), 0); break;
-            case TransformChannel.PunchPosition or TransformChannel.ShakePosition: t.LocalPosition = _from + OnPath(e); break;
-            case TransformChannel.PunchScale or TransformChannel.ShakeScale: t.LocalScale = _from + OnPath(e); break;
+            case TransformChannel.ShakePosition: t.LocalPosition = _from + OnPath(e); break;
+            case TransformChannel.PunchScale: t.LocalScale = _from + OnPath(e); break;
             default: t.LocalRotation = _fromRotation * MathX.Euler(OnPath(e)); break;
         }
     }

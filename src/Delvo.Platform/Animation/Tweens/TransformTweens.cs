@@ -68,10 +68,6 @@ public static class TransformTweens
         return new Tween(tw);
     }
 
-    public static Tween RotateTo(this Transform t, Quaternion end, float duration) => Turn(t, TransformChannel.Rotation, end, duration);
-
-    public static Tween LocalRotateTo(this Transform t, Quaternion end, float duration) => Turn(t, TransformChannel.LocalRotation, end, duration);
-
     /// <summary>Turns to world Euler angles in degrees.</summary>
     public static Tween RotateTo(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Shortest) =>
         mode == RotateMode.Shortest ? Turn(t, TransformChannel.Rotation, MathX.Euler(euler), duration) : Move(t, TransformChannel.EulerRotation, euler, duration);
@@ -87,11 +83,8 @@ public static class TransformTweens
         return new Tween(tw);
     }
 
-    /// <summary>Knocks the local position by <paramref name="punch"/> and springs back: <paramref name="vibrato"/> swings a second,
+    /// <summary>Knocks the local scale by <paramref name="punch"/> and springs back: <paramref name="vibrato"/> swings a second,
     /// each overshooting the start by <paramref name="elasticity"/> (0 to 1) of the swing before.</summary>
-    public static Tween PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        Punch(t, TransformChannel.PunchPosition, punch, duration, vibrato, elasticity);
-
     public static Tween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
         Punch(t, TransformChannel.PunchScale, punch, duration, vibrato, elasticity);
 
@@ -111,23 +104,10 @@ public static class TransformTweens
     /// <summary>Shakes the local position up to <paramref name="strength"/> and ends where it began. Each of the
     /// <paramref name="vibrato"/> swings a second turns up to <paramref name="randomness"/> degrees off the way back;
     /// the chance is cosmetic, so a shake never changes a result.</summary>
-    public static Tween ShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-        Shake(t, TransformChannel.ShakePosition, duration, strength, vibrato, randomness, fadeOut);
-
-    public static Tween ShakePosition(this Transform t, float duration, float strength = 1, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-        Shake(t, TransformChannel.ShakePosition, duration, new Vector3(strength), vibrato, randomness, fadeOut);
-
-    public static Tween ShakeScale(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-        Shake(t, TransformChannel.ShakeScale, duration, strength, vibrato, randomness, fadeOut);
-
-    /// <summary>Shakes the local rotation up to <paramref name="strength"/> Euler degrees.</summary>
-    public static Tween ShakeRotation(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-        Shake(t, TransformChannel.ShakeRotation, duration, strength, vibrato, randomness, fadeOut);
-
-    private static Tween Shake(Transform t, TransformChannel channel, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
+    public static Tween ShakePosition(this Transform t, float duration, float strength = 1, int vibrato = 10, float randomness = 90, bool fadeOut = true)
     {
-        var tw = Make(t, channel, duration);
-        tw.Strength = strength;
+        var tw = Make(t, TransformChannel.ShakePosition, duration);
+        tw.Strength = new Vector3(strength);
         tw.Vibrato = Math.Max(1, vibrato);
         tw.Randomness = Math.Clamp(randomness, 0, 180);
         tw.FadeOut = fadeOut;

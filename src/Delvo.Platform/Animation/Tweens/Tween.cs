@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Delvo.Platform.Scenes;
 
 namespace Delvo.Platform.Animation;
@@ -8,7 +7,7 @@ namespace Delvo.Platform.Animation;
 /// once (from the next tween step) and, by default, eases out and is recycled when it ends.
 /// Settings chain: <c>t.MoveTo(p, 0.5f).SetEase(Ease.InQuad).OnComplete(Land)</c>. A handle
 /// outlives its tween harmlessly: once the tween has ended, every call on it does nothing.
-/// Awaiting it, or yielding it from a routine, waits until it completes or is killed.
+/// Yielding it from a routine waits until it completes or is killed.
 /// </summary>
 public readonly partial struct Tween : IEquatable<Tween>, IWaitCondition
 {
@@ -26,15 +25,7 @@ public readonly partial struct Tween : IEquatable<Tween>, IWaitCondition
     /// <summary>False once killed (a finished tween is killed unless auto-kill is off) or for a default handle.</summary>
     public bool IsActive => Core is not null;
 
-    public bool IsPlaying => Core is { Paused: false, Completed: false };
-
     public bool IsComplete => Core?.Completed ?? false;
-
-    /// <summary>One loop's length, in seconds.</summary>
-    public float Duration => Core?.Duration ?? 0;
-
-    /// <summary>Seconds since it began, delay included.</summary>
-    public float Elapsed => (float)(Core?.Elapsed ?? 0);
 
     bool IWaitCondition.KeepWaiting => Core is { HasEnded: false };
 
@@ -76,13 +67,6 @@ public readonly partial struct Tween : IEquatable<Tween>, IWaitCondition
         return this;
     }
 
-    /// <summary>A factor on the time this tween receives.</summary>
-    public Tween SetSpeed(float speed)
-    {
-        if (Core is { } c) c.Speed = Math.Max(0, speed);
-        return this;
-    }
-
     /// <summary>Runs on frame time, so it keeps moving while the time scale is 0.</summary>
     public Tween SetUnscaled(bool unscaled = true)
     {
@@ -104,35 +88,16 @@ public readonly partial struct Tween : IEquatable<Tween>, IWaitCondition
         return this;
     }
 
-    /// <summary>With auto-kill off a finished tween stays, paused at its end, until killed or restarted.</summary>
+    /// <summary>With auto-kill off a finished tween stays, paused at its end, until killed.</summary>
     public Tween SetAutoKill(bool autoKill)
     {
         if (Core is { } c) c.AutoKill = autoKill;
         return this;
     }
 
-    public Tween OnStart(Action callback)
-    {
-        if (Core is { } c) c.StartCallback += callback;
-        return this;
-    }
-
-    public Tween OnUpdate(Action callback)
-    {
-        if (Core is { } c) c.UpdateCallback += callback;
-        return this;
-    }
-
     public Tween OnComplete(Action callback)
     {
         if (Core is { } c) c.CompleteCallback += callback;
-        return this;
-    }
-
-    /// <summary>Runs when the tween is killed, which a finished tween is too, unless auto-kill is off.</summary>
-    public Tween OnKill(Action callback)
-    {
-        if (Core is { } c) c.KillCallback += callback;
         return this;
     }
 
@@ -148,38 +113,8 @@ public readonly partial struct Tween : IEquatable<Tween>, IWaitCondition
         return this;
     }
 
-    /// <summary>Back to its start values and playing again from the beginning, delay included.</summary>
-    public Tween Restart()
-    {
-        if (Core is not { } c) return this;
-        c.Paused = false;
-        c.Completed = false;
-        c.Elapsed = 0;
-        c.Rewind();
-        return this;
-    }
-
     /// <summary>Stops the tween where it stands; with <paramref name="complete"/> it first jumps to its end and completes.</summary>
     public void Kill(bool complete = false) => Core?.Kill(complete);
-
-    /// <summary>Jumps to the end and completes; an auto-killed tween is then killed.</summary>
-    public void Complete()
-    {
-        if (Core is not { } c) return;
-        c.CompleteNow();
-        if (c.AutoKill) c.Kill(false);
-    }
-
-    public TweenAwaiter GetAwaiter() => new(Core);
-
-    /// <summary>A task that ends when the tween completes or is killed.</summary>
-    public Task AsTask()
-    {
-        if (Core is not { HasEnded: false } c) return Task.CompletedTask;
-        var tcs = new TaskCompletionSource();
-        c.WhenEnded(() => tcs.TrySetResult());
-        return tcs.Task;
-    }
 
     public bool Equals(Tween other) => _core == other._core && _version == other._version;
 
@@ -190,29 +125,4 @@ public readonly partial struct Tween : IEquatable<Tween>, IWaitCondition
     public static bool operator ==(Tween a, Tween b) => a.Equals(b);
 
     public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
-}
-
-/// <summary>Lets <c>await tween</c> resume once the tween has completed or been killed.</summary>
-public readonly struct TweenAwaiter : ICriticalNotifyCompletion
-{
-    private readonly TweenCore? _core;
-    private readonly int _version;
-
-    internal TweenAwaiter(TweenCore? core)
-    {
-        _core = core;
-        _version = core?.Version ?? 0;
-    }
-
-    public bool IsCompleted => _core is null || _core.Version != _version || _core.HasEnded;
-
-    public void GetResult() { }
-
-    public void OnCompleted(Action continuation) => UnsafeOnCompleted(continuation);
-
-    public void UnsafeOnCompleted(Action continuation)
-    {
-        if (IsCompleted) continuation();
-        else _core!.WhenEnded(continuation);
-    }
 }

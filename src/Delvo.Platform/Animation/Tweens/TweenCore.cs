@@ -22,9 +22,6 @@ public enum LoopType
 /// </summary>
 internal abstract class TweenCore
 {
-    private Action? _waiter;
-    private List<Action>? _moreWaiters;
-
     internal int Version = 1;
     internal TweenRunner Runner = null!;
     internal SequenceTween? Parent;
@@ -38,10 +35,9 @@ internal abstract class TweenCore
     internal float Overshoot = Eases.DefaultOvershoot;
     internal Curve? EaseCurve;
     internal bool Unscaled;
-    internal float Speed = 1;
     internal bool AutoKill = true;
     internal bool Paused;
-    internal Action? StartCallback, UpdateCallback, CompleteCallback, KillCallback;
+    internal Action? CompleteCallback;
     internal double Elapsed;
     internal bool Started, Completed, Killed;
 
@@ -96,8 +92,6 @@ internal abstract class TweenCore
         {
             Started = true;
             Begin();
-            StartCallback?.Invoke();
-            if (Killed) return;
         }
         var finite = Loops >= 0;
         var total = finite ? (double)Duration * Loops : double.PositiveInfinity;
@@ -117,12 +111,10 @@ internal abstract class TweenCore
         // A sequence that rewinds its parts lets them complete again on its next pass.
         if (local < total) Completed = false;
         Apply(loop, (float)fraction);
-        UpdateCallback?.Invoke();
         if (finite && local >= total && !Completed)
         {
             Completed = true;
             CompleteCallback?.Invoke();
-            if (!AutoKill) ReleaseWaiters();
         }
     }
 
@@ -150,40 +142,9 @@ internal abstract class TweenCore
         Killed = true;
         Version++;
         KillChildren();
-        KillCallback?.Invoke();
-        ReleaseWaiters();
     }
 
     protected virtual void KillChildren() { }
-
-    /// <summary>Shows the start values again, for a restart.</summary>
-    internal virtual void Rewind()
-    {
-        if (Started) RenderAt(Delay);
-    }
-
-    /// <summary>Runs <paramref name="continuation"/> once the tween has completed or been killed.</summary>
-    internal void WhenEnded(Action continuation)
-    {
-        if (HasEnded)
-        {
-            continuation();
-            return;
-        }
-        if (_waiter is null) _waiter = continuation;
-        else (_moreWaiters ??= []).Add(continuation);
-    }
-
-    private void ReleaseWaiters()
-    {
-        var first = _waiter;
-        _waiter = null;
-        first?.Invoke();
-        if (_moreWaiters is not { Count: > 0 } more) return;
-        var copy = more.ToArray();
-        more.Clear();
-        foreach (var w in copy) w();
-    }
 
     /// <summary>Back to a fresh tween for the pool; the version stays, so old handles stay stale.</summary>
     internal virtual void Clear()
@@ -201,13 +162,10 @@ internal abstract class TweenCore
         Overshoot = Eases.DefaultOvershoot;
         EaseCurve = null;
         Unscaled = false;
-        Speed = 1;
         AutoKill = true;
         Paused = false;
-        StartCallback = UpdateCallback = CompleteCallback = KillCallback = null;
+        CompleteCallback = null;
         Elapsed = 0;
         Started = Completed = Killed = false;
-        _waiter = null;
-        _moreWaiters?.Clear();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Delvo.Platform.Graphics;
 
 namespace Delvo.Platform.Animation;
 
@@ -11,12 +10,6 @@ public readonly partial struct Tween
 
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) => Property<Vector2, Vector2Ops>(getter, setter, end, duration);
 
-    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) => Property<Vector3, Vector3Ops>(getter, setter, end, duration);
-
-    public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) => Property<Color, ColorOps>(getter, setter, end, duration);
-
-    /// <summary>Turns the shorter way round.</summary>
-    public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) => Property<Quaternion, QuaternionOps>(getter, setter, end, duration);
 
     private static Tween Property<T, TOps>(Func<T> getter, Action<T> setter, T end, float duration) where T : struct where TOps : IValueOps<T>
     {
@@ -49,10 +42,6 @@ public readonly partial struct Tween
     public static Tween Fill(IFillTarget target, float end, float duration) =>
         Held<float, FloatOps>(target, static o => ((IFillTarget)o).FillAmount, static (o, v) => ((IFillTarget)o).FillAmount = v, end, duration);
 
-    /// <summary>Tweens a colour to <paramref name="end"/>; the coloured object is the target.</summary>
-    public static Tween Colour(IColorTarget target, Color end, float duration) =>
-        Held<Color, ColorOps>(target, static o => ((IColorTarget)o).Color, static (o, v) => ((IColorTarget)o).Color = v, end, duration);
-
     /// <summary>An empty sequence to append tweens, gaps and callbacks to. It plays at once, like a single tween.</summary>
     public static Tween Sequence() => new(Runner.Rent<SequenceTween>());
 
@@ -83,13 +72,6 @@ public readonly partial struct Tween
         return this;
     }
 
-    /// <summary>Adds a part starting <paramref name="at"/> seconds into the sequence.</summary>
-    public Tween Insert(float at, Tween part)
-    {
-        if (Seq is { } s && part.Core is { } p) s.Insert(at, p);
-        return this;
-    }
-
     public Tween AppendInterval(float seconds)
     {
         Seq?.AppendInterval(seconds);
@@ -99,12 +81,6 @@ public readonly partial struct Tween
     public Tween AppendCallback(Action callback)
     {
         if (Seq is { } s) s.InsertCallback(s.Duration, callback);
-        return this;
-    }
-
-    public Tween InsertCallback(float at, Action callback)
-    {
-        Seq?.InsertCallback(at, callback);
         return this;
     }
 }

@@ -77,7 +77,7 @@ public sealed class TweenRunner : FrameSystem
             }
             // A finished tween that is kept (auto-kill off) rests at its end and leaves its value alone.
             if (t.Paused || t.Completed) continue;
-            var dt = (t.Unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime) * (double)t.Speed;
+            var dt = t.Unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime;
             if (dt <= 0) continue;
             try { t.Advance(dt); }
             catch (Exception ex)

@@ -1,5 +1,3 @@
-using Delvo.Platform.Graphics;
-
 namespace Delvo.Platform.Animation;
 
 /// <summary>Something that can be faded: a group of widgets, an image, a text. Tweens and clips both drive it.</summary>
@@ -12,10 +10,4 @@ public interface IAlphaTarget
 public interface IFillTarget
 {
     float FillAmount { get; set; }
-}
-
-/// <summary>Something with one tint colour.</summary>
-public interface IColorTarget
-{
-    Color Color { get; set; }
 }
