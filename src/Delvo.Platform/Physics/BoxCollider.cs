@@ -11,8 +11,6 @@ public sealed class BoxCollider : Collider
     internal override WorldShape Shape =>
         WorldShape.Box(Transform.TransformPoint(Center), Vector3.Abs(Size * Transform.LossyScale) / 2, Transform.Rotation);
 
-    public override Vector3 ClosestPoint(Vector3 point) => Shape.ClosestOnBox(point);
-
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;

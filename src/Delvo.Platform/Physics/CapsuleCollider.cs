@@ -23,14 +23,6 @@ public class CapsuleCollider : Collider
         }
     }
 
-    public override Vector3 ClosestPoint(Vector3 point)
-    {
-        var s = Shape;
-        var core = Geometry.ClosestOnSegment(s.A, s.B, point);
-        var d = point - core;
-        return d.LengthSquared() <= s.Radius * s.Radius ? point : core + Vector3.Normalize(d) * s.Radius;
-    }
-
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;

@@ -23,9 +23,6 @@ public abstract class Collider : Component
     /// <summary>The first point where a ray (from outside) meets the shape within <paramref name="maxDistance"/>.</summary>
     public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
 
-    /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when it lies inside.</summary>
-    public abstract Vector3 ClosestPoint(Vector3 point);
-
     /// <summary>The shape in world space, as a swept sphere or a box, for overlap tests.</summary>
     internal abstract WorldShape Shape { get; }
 

@@ -4,8 +4,8 @@ using Delvo.Platform.Graphics;
 namespace Delvo.Platform.Physics;
 
 /// <summary>
-/// The triangles of a mesh. Rays hit the surface exactly and report the texture coordinate there
-/// (the hose paints by it); for overlaps the mesh counts as its bounding box.
+/// The triangles of a mesh. Rays hit the surface exactly; for overlaps the mesh counts as its
+/// bounding box.
 /// </summary>
 public sealed class MeshCollider(Mesh mesh) : Collider
 {
@@ -19,8 +19,6 @@ public sealed class MeshCollider(Mesh mesh) : Collider
             return WorldShape.Box(Transform.TransformPoint(b.Center + Center), Vector3.Abs(b.Extents * Transform.LossyScale), Transform.Rotation);
         }
     }
-
-    public override Vector3 ClosestPoint(Vector3 point) => Shape.ClosestOnBox(point);
 
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
@@ -50,13 +48,12 @@ public sealed class MeshCollider(Mesh mesh) : Collider
         if (bestTri < 0 || best / unit > maxDistance) return false;
         int i0 = idx[bestTri * 3], i1 = idx[bestTri * 3 + 1], i2 = idx[bestTri * 3 + 2];
         var w = 1 - bu - bv;
-        var uv = Mesh.Uvs.Length == p.Length ? Mesh.Uvs[i0] * w + Mesh.Uvs[i1] * bu + Mesh.Uvs[i2] * bv : Vector2.Zero;
         // The vertex normals face out whatever way the triangles wind.
         var n = Mesh.Normals;
         var localNormal = n.Length == p.Length ? n[i0] * w + n[i1] * bu + n[i2] * bv : Vector3.Cross(p[i1] - p[i0], p[i2] - p[i0]);
         var worldNormal = Vector3.Normalize(Transform.TransformDirection(localNormal / Vector3.Abs(Transform.LossyScale)));
         var point = Transform.TransformPoint(origin + dir * best + Center);
-        hit = new RaycastHit(this, point, worldNormal, best / unit, uv, bestTri);
+        hit = new RaycastHit(this, point, worldNormal, best / unit);
         return true;
     }
 }

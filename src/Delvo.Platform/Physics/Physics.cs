@@ -9,12 +9,6 @@ public static class Physics
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1, TriggerQuery triggers = TriggerQuery.Ignore) =>
         PhysicsWorld.Of(GameHost.Current).Raycast(ray, out hit, maxDistance, layerMask, triggers);
 
-    public static int RaycastAll(Ray ray, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = -1, TriggerQuery triggers = TriggerQuery.Ignore) =>
-        PhysicsWorld.Of(GameHost.Current).RaycastAll(ray, hits, maxDistance, layerMask, triggers);
-
-    public static int OverlapSphere(Vector3 center, float radius, List<Collider> found, int layerMask = -1, TriggerQuery triggers = TriggerQuery.Ignore) =>
-        PhysicsWorld.Of(GameHost.Current).OverlapSphere(center, radius, found, layerMask, triggers);
-
     /// <summary>The mask of the given layers, for the queries' layer masks.</summary>
     public static int Mask(params ReadOnlySpan<int> layers)
     {

@@ -48,30 +48,6 @@ public sealed class PhysicsWorld : FrameSystem
         return found;
     }
 
-    /// <summary>Every hit of the ray, nearest first, into <paramref name="hits"/> (cleared first).</summary>
-    public int RaycastAll(Ray ray, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = -1, TriggerQuery triggers = TriggerQuery.Ignore)
-    {
-        hits.Clear();
-        foreach (var c in _colliders)
-        {
-            if (Counts(c, layerMask, triggers) && c.Raycast(ray, maxDistance, out var h)) hits.Add(h);
-        }
-        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return hits.Count;
-    }
-
-    /// <summary>The colliders that touch a ball, into <paramref name="found"/> (cleared first).</summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> found, int layerMask = -1, TriggerQuery triggers = TriggerQuery.Ignore)
-    {
-        found.Clear();
-        var ball = WorldShape.Round(center, center, radius);
-        foreach (var c in _colliders)
-        {
-            if (Counts(c, layerMask, triggers) && WorldShape.Overlap(ball, c.Shape)) found.Add(c);
-        }
-        return found.Count;
-    }
-
     private static bool Counts(Collider c, int layerMask, TriggerQuery triggers) =>
         (layerMask & (1 << c.Node.Layer)) != 0 && (!c.IsTrigger || triggers == TriggerQuery.Collide);
 

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Delvo.Platform.Physics;
 
-/// <summary>Where a ray met a collider. <see cref="TextureCoord"/> and <see cref="TriangleIndex"/> are set for mesh colliders only (else zero and -1).</summary>
-public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance, Vector2 TextureCoord = default, int TriangleIndex = -1);
+/// <summary>Where a ray met a collider.</summary>
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance);
 
 /// <summary>Whether a query sees trigger colliders.</summary>
 public enum TriggerQuery { Ignore, Collide }
