@@ -56,8 +56,6 @@ public sealed class Material
     /// <summary>Drawn from both sides (leaves, flags, cards).</summary>
     public bool DoubleSided { get; set; }
 
-    public bool Unlit => Shader == ShaderKind.Unlit;
-
     public Material Clone() => (Material)MemberwiseClone();
 
     public static Material Lit(Color color, string name = "") => new() { BaseColor = color, Name = name };

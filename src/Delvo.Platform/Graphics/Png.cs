@@ -12,12 +12,6 @@ public static class Png
 {
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
-    public static Texture Decode(byte[] file, string? name = null, bool smooth = true)
-    {
-        var pixels = Pixels(file, name, out var width, out var height);
-        return new Texture(width, height, pixels, name) { Smooth = smooth };
-    }
-
     /// <summary>
     /// A texture from a file that stays where it is (a resource of the program), which
     /// <paramref name="read"/> reads again whenever the pixels are wanted after the renderer let them go.

@@ -3,49 +3,28 @@ using Delvo.Platform.Graphics;
 
 namespace Delvo.Platform.Ui;
 
-/// <summary>The geometry of filled images: a cut bar, or a pie wedge swept from one side.</summary>
+/// <summary>The geometry of filled images: a bar cut from the left, or a pie wedge swept from the left.</summary>
 internal static class ImageFill
 {
-    public static void Linear(UiQuadBuffer into, RectF r, Texture tex, Vector2 uvMin, Vector2 uvMax, FillShape method, FillOrigin origin, float amount)
+    public static void Horizontal(UiQuadBuffer into, RectF r, Texture tex, Vector2 uvMin, Vector2 uvMax, float amount)
     {
         if (amount <= 0) return;
-        var min = r.Min;
         var max = r.Max;
-        var uvTl = uvMin;
         var uvBr = uvMax;
-        if (method == FillShape.Horizontal)
-        {
-            var cut = r.Width * amount;
-            var uvCut = (uvMax.X - uvMin.X) * amount;
-            if (origin == FillOrigin.Right) { min.X = max.X - cut; uvTl.X = uvMax.X - uvCut; }
-            else { max.X = min.X + cut; uvBr.X = uvMin.X + uvCut; }
-        }
-        else
-        {
-            var cut = r.Height * amount;
-            var uvCut = (uvMax.Y - uvMin.Y) * amount;
-            // V grows downwards: the bottom of the sprite is uvMax.Y.
-            if (origin == FillOrigin.Top) { min.Y = max.Y - cut; uvBr.Y = uvMin.Y + uvCut; }
-            else { max.Y = min.Y + cut; uvTl.Y = uvMax.Y - uvCut; }
-        }
-        UiImage.Quad(into, tex, min, max, uvTl, uvBr);
+        max.X = r.Min.X + r.Width * amount;
+        uvBr.X = uvMin.X + (uvMax.X - uvMin.X) * amount;
+        UiImage.Quad(into, tex, r.Min, max, uvMin, uvBr);
     }
 
     /// <summary>
-    /// A wedge from the centre, starting at the origin side and sweeping <paramref name="amount"/>
-    /// of a full turn. Angles are taken in the rectangle stretched to a square, so the corners sit
-    /// at the diagonals; each piece between two corners is one triangle (a quad with a doubled corner).
+    /// A wedge from the centre, starting at its left and sweeping <paramref name="amount"/> of a
+    /// full turn. Angles are taken in the rectangle stretched to a square, so the corners sit at
+    /// the diagonals; each piece between two corners is one triangle (a quad with a doubled corner).
     /// </summary>
-    public static void Radial(UiQuadBuffer into, RectF r, Texture tex, Vector2 uvMin, Vector2 uvMax, FillOrigin origin, float amount, bool clockwise)
+    public static void Radial(UiQuadBuffer into, RectF r, Texture tex, Vector2 uvMin, Vector2 uvMax, float amount, bool clockwise)
     {
         if (amount <= 0) return;
-        var start = origin switch
-        {
-            FillOrigin.Right => 0f,
-            FillOrigin.Top => MathF.PI / 2,
-            FillOrigin.Left => MathF.PI,
-            _ => -MathF.PI / 2,
-        };
+        var start = MathF.PI;
         var sweep = MathF.Tau * amount * (clockwise ? -1 : 1);
         var end = start + sweep;
         var a = start;

@@ -19,10 +19,10 @@ public enum ImageMode
     Partial,
 }
 
-public enum FillShape { Horizontal, Vertical, Radial }
+public enum FillShape { Horizontal, Radial }
 
-/// <summary>Where a fill starts: Left or Right for horizontal, Bottom or Top for vertical, any of the four for radial.</summary>
-public enum FillOrigin { Left, Right, Bottom, Top }
+/// <summary>Where a fill starts: a horizontal fill grows from the left, a radial one sweeps from the left of its centre.</summary>
+public enum FillOrigin { Left }
 
 /// <summary>A sprite (or plain colour, without one) drawn in the rectangle.</summary>
 public sealed class UiImage : UiGraphic, IFillTarget
@@ -30,7 +30,6 @@ public sealed class UiImage : UiGraphic, IFillTarget
     private Sprite? _sprite;
     private ImageMode _kind;
     private FillShape _fillMethod;
-    private FillOrigin _fillOrigin;
     private float _fillAmount = 1;
     private bool _clockwise = true, _preserveAspect;
     private float _fillTurn = 1;
@@ -50,7 +49,7 @@ public sealed class UiImage : UiGraphic, IFillTarget
 
     public FillShape FillShape { get => _fillMethod; set => Change(ref _fillMethod, value); }
 
-    public FillOrigin FillOrigin { get => _fillOrigin; set => Change(ref _fillOrigin, value); }
+    public FillOrigin FillOrigin { get; set; }
 
     /// <summary>The filled share, 0 to 1.</summary>
     public float FillAmount { get => _fillAmount; set => Change(ref _fillAmount, Math.Clamp(value, 0, 1)); }
@@ -88,8 +87,8 @@ public sealed class UiImage : UiGraphic, IFillTarget
                 break;
             case ImageMode.Partial:
                 rect = Fit(rect);
-                if (_fillMethod == FillShape.Radial) ImageFill.Radial(into, rect, tex, uvMin, uvMax, _fillOrigin, _fillAmount * _fillTurn, _clockwise);
-                else ImageFill.Linear(into, rect, tex, uvMin, uvMax, _fillMethod, _fillOrigin, _fillAmount);
+                if (_fillMethod == FillShape.Radial) ImageFill.Radial(into, rect, tex, uvMin, uvMax, _fillAmount * _fillTurn, _clockwise);
+                else ImageFill.Horizontal(into, rect, tex, uvMin, uvMax, _fillAmount);
                 break;
             default:
                 rect = Fit(rect);

@@ -30,28 +30,22 @@ public class ImageTests
         Assert.Equal(new Vector2(-25, 50), q.P2);
         Assert.Equal(new Vector2(0.25f, 0), q.Uv2);
 
-        image.FillOrigin = FillOrigin.Right;
-        q = Assert.Single(image.Quads.ToArray());
-        Assert.Equal(25, q.P0.X);
-        Assert.Equal(0.75f, q.Uv0.X);
-
         image.FillAmount = 0;
         Assert.Empty(image.Quads.ToArray());
     }
 
     [Theory]
-    // Amount, origin, clockwise: the wedge pieces' outer corners, from the centre of a 100 box.
-    [InlineData(0.25f, FillOrigin.Top, true, new[] { 0f, 50, 50, 50, 50, 50, 50, 0 })]
-    [InlineData(0.125f, FillOrigin.Bottom, false, new[] { 0f, -50, 50, -50 })]
-    [InlineData(0.5f, FillOrigin.Left, true, new[] { -50f, 0, -50, 50, -50, 50, 50, 50, 50, 50, 50, 0 })]
-    public void A_radial_fill_sweeps_wedges_from_its_origin(float amount, FillOrigin origin, bool clockwise, float[] corners)
+    // Amount, clockwise: the wedge pieces' outer corners, from the centre of a 100 box.
+    [InlineData(0.25f, true, new[] { -50f, 0, -50, 50, -50, 50, 0, 50 })]
+    [InlineData(0.125f, false, new[] { -50f, 0, -50, -50 })]
+    [InlineData(0.5f, true, new[] { -50f, 0, -50, 50, -50, 50, 50, 50, 50, 50, 50, 0 })]
+    public void A_radial_fill_sweeps_wedges_from_the_left(float amount, bool clockwise, float[] corners)
     {
         using var game = TestGame.Start();
         var image = Make(game, i =>
         {
             i.Mode = ImageMode.Partial;
             i.FillShape = FillShape.Radial;
-            i.FillOrigin = origin;
             i.FillClockwise = clockwise;
             i.FillAmount = amount;
         });

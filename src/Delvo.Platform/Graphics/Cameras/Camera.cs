@@ -125,8 +125,6 @@ public sealed class Camera : WorldMember<Camera>
     /// </summary>
     public Matrix4x4 ProjectionMatrix => Project(Projection, FieldOfView, OrthographicSize, Aspect, NearClip, FarClip);
 
-    public Matrix4x4 ViewProjection => WorldToCamera * ProjectionMatrix;
-
     public static Matrix4x4 Project(Projection kind, float fov, float orthoSize, float aspect, float near, float far)
     {
         var depth = far - near;

@@ -7,7 +7,6 @@ public enum TextAlignment
 {
     Left,
     Center,
-    Right,
 }
 
 /// <summary>One laid-out glyph quad in the text's own space: corners from the bottom left, UVs from the atlas's top left.</summary>
@@ -112,7 +111,7 @@ public sealed class WorldText : WorldMember<WorldText>
                 pen += g.Advance * size;
             }
             maxWidth = MathF.Max(maxWidth, pen);
-            var shift = _alignment switch { TextAlignment.Left => 0, TextAlignment.Right => -pen, _ => -pen / 2 };
+            var shift = _alignment switch { TextAlignment.Left => 0, _ => -pen / 2 };
             for (var q = first; q < QuadCount; q++)
             {
                 _quads[q].Min = (_quads[q].Min + new Vector2(shift, 0)) * _size;
