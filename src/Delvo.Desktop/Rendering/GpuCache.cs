@@ -10,8 +10,8 @@ using GpuMesh = Raylib_cs.Mesh;
 namespace Delvo.Desktop.Rendering;
 
 /// <summary>
-/// The graphics card's copies of meshes and textures. Each is uploaded on first use and again
-/// when its version moves (a texture only in its changed rows when it can); copies unused for a
+/// The graphics card's copies of meshes and textures. Each is uploaded on first use, and a
+/// texture again when its version moves (only in its changed rows when it can); copies unused for a
 /// while are freed, since the game drops meshes and textures without telling anyone. The driver
 /// keeps its copies in the C heap, so a frame that freed any has the heap trimmed when the next
 /// begins, by which time the driver has finished the frame that last drew them. A texture that can
@@ -31,7 +31,6 @@ internal sealed unsafe class GpuCache : IDisposable
     private sealed class MeshEntry
     {
         public GpuMesh Mesh;
-        public int Version;
         public long Used;
     }
 
@@ -87,14 +86,8 @@ internal sealed unsafe class GpuCache : IDisposable
     {
         if (!_meshes.TryGetValue(mesh, out var e))
         {
-            e = new MeshEntry { Mesh = Upload(mesh), Version = mesh.Version };
+            e = new MeshEntry { Mesh = Upload(mesh) };
             _meshes[mesh] = e;
-        }
-        else if (e.Version != mesh.Version)
-        {
-            Raylib.UnloadMesh(e.Mesh);
-            e.Mesh = Upload(mesh);
-            e.Version = mesh.Version;
         }
         e.Used = _frame;
         return e.Mesh;

@@ -47,15 +47,7 @@ public sealed class AudioSource : Component
     public bool IsPlaying => Node is not null && Mixer.AnyPlaying(this);
 
     /// <summary>Seconds into the main clip.</summary>
-    public double Time
-    {
-        get => _main is { } v ? v.Position / v.Clip.SampleRate : 0;
-        set
-        {
-            if (_main is not { } v) return;
-            v.Position = Math.Clamp(value, 0, v.Clip.Length) * v.Clip.SampleRate;
-        }
-    }
+    public double Time => _main is { } v ? v.Position / v.Clip.SampleRate : 0;
 
     private AudioMixer Mixer => Host.Singleton<AudioMixer>();
 

@@ -113,14 +113,6 @@ public class MeshMergeTests
     }
 
     [Fact]
-    public void A_mesh_refuses_broken_data_and_moves_its_version_when_changed()
-    {
+    public void A_mesh_refuses_broken_data() =>
         Assert.Throws<ArgumentException>(() => new Mesh([Vector3.Zero], [Vector3.UnitY], [Color.White], [Vector2.Zero], [0, 0, 1]));
-        var mesh = MeshKit.Sphere(1).ToMesh();
-        var version = mesh.Version;
-        mesh.Positions[0] = new Vector3(0, -3, 0);
-        mesh.MarkChanged();
-        Assert.Equal(version + 1, mesh.Version);
-        Assert.Equal(-3, mesh.Bounds.Min.Y);
-    }
 }

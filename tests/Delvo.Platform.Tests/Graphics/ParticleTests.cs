@@ -7,19 +7,19 @@ namespace Delvo.Platform.Tests.Graphics;
 
 public class ParticleTests
 {
-    private static ParticleSystem Burst(TestHost t, Action<ParticleSystem>? setup = null)
+    private static ParticleSystem Burst(TestHost t, Action<ParticleSystem>? setup = null, int max = 50)
     {
         ParticleSystem ps = null!;
         t.Scene(() =>
         {
-            ps = new Node("rock burst").Add(new ParticleSystem(50)
+            ps = new Node("rock burst").Add(new ParticleSystem(max)
             {
                 Duration = 1,
                 Bursts = [new ParticleBurst(0, 12), new ParticleBurst(0.5f, 3, 6)],
                 StartLifetime = new MinMax(0.4f, 0.6f),
                 StartSpeed = new MinMax(1, 3),
                 GravityModifier = 1,
-                SizeOverLifetime = LifeCurve.Linear(1, 0),
+                SizeOverLifetime = new LifeCurve(1, 0.5f, 0),
             });
             setup?.Invoke(ps);
         });
@@ -40,7 +40,7 @@ public class ParticleTests
         t.Seconds(0.25);
         Assert.InRange(ps.AliveCount, 3, 6 + 12);
         t.Seconds(0.7);
-        Assert.False(ps.IsAlive);
+        Assert.Equal(0, ps.AliveCount);
         Assert.False(ps.IsPlaying);
     }
 
@@ -57,7 +57,7 @@ public class ParticleTests
 
         a.Host.Invoke(() => pa.Stop());
         a.Seconds(0.5);
-        Assert.False(pa.IsEmitting);
+        Assert.False(pa.IsPlaying);
         a.Host.Invoke(() => pa.Emit(new Vector3(5, 0, 0), 4));
         Assert.Equal(4, pa.AliveCount);
         Assert.All(pa.Alive.ToArray(), p => Assert.Equal(5, p.Position.X, 3));
@@ -73,8 +73,7 @@ public class ParticleTests
         {
             p.Looping = true;
             p.RateOverTime = 200;
-            p.MaxParticles = 60;
-        });
+        }, max: 60);
         t.Seconds(2);
         // Saturated: the store is full after the emission, less the few that died since in the same step.
         Assert.InRange(ps.AliveCount, 50, 60);

@@ -48,7 +48,7 @@ public class VirtualCameraTests
         {
             var cam = new Node("Main Camera");
             camera = cam.Add(new Camera());
-            brain = cam.Add(new CameraBrain { DefaultBlend = new CameraBlend(BlendCurve.Linear, 1) });
+            brain = cam.Add(new CameraBrain { DefaultBlend = new CameraBlend(BlendCurve.EaseInOut, 1) });
             target = new Node("crew");
             var far = new Node("far view").Add(new VirtualCamera { Priority = 1, FieldOfView = 40, Follow = target.Transform, FollowOffset = new Vector3(0, 0, -10) });
             near = new Node("near view").Add(new VirtualCamera { Priority = 0, FieldOfView = 20, Follow = target.Transform, FollowOffset = new Vector3(0, 0, -4) });
@@ -74,7 +74,6 @@ public class VirtualCameraTests
     }
 
     [Theory]
-    [InlineData(BlendCurve.Linear, 0.5f)]
     [InlineData(BlendCurve.EaseInOut, 0.5f)]
     [InlineData(BlendCurve.EaseIn, 0.125f)]
     [InlineData(BlendCurve.EaseOut, 0.875f)]

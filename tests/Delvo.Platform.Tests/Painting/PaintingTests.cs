@@ -21,7 +21,8 @@ public class PaintingTests
             node.Transform.Position = new Vector3(0, 0, 5);
             node.Add(new MeshRenderer(mesh, new Material()));
             node.Add(new MeshCollider(mesh));
-            paint = node.Add(new PaintableTexture(mesh, Size, reachable));
+            var atlas = new SurfaceAtlas(mesh, Size, Size);
+            paint = node.Add(new PaintableTexture(atlas, reachable is null ? null : i => reachable(atlas.Points[i], atlas.Normals[i])));
         });
         return (node, paint);
     }
@@ -52,7 +53,6 @@ public class PaintingTests
         // A cap of radius 0.3 on a unit ball is about 2.3% of its area, less its soft rim.
         Assert.InRange(paint.Ratio, 0.012f, 0.03f);
         Assert.False(paint.PaintSphere(hit.Point, 0.3f));
-        Assert.Equal(0, paint.LastChanged);
     }
 
     [Fact]
@@ -112,8 +112,6 @@ public class PaintingTests
             }
         }
         Assert.InRange(paint.Ratio, 0.97f, 1f);
-        paint.Clear();
-        Assert.Equal(0, paint.Ratio);
         paint.PaintAll();
         Assert.Equal(1, paint.Ratio);
     }

@@ -63,7 +63,6 @@ public sealed class VirtualCamera : Component
 public enum BlendCurve
 {
     Cut,
-    Linear,
     EaseIn,
     EaseOut,
     EaseInOut,
@@ -82,8 +81,7 @@ public readonly record struct CameraBlend(BlendCurve Curve, float Duration)
         {
             BlendCurve.EaseIn => t * t * t,
             BlendCurve.EaseOut => 1 - MathF.Pow(1 - t, 3),
-            BlendCurve.EaseInOut => t < 0.5f ? 4 * t * t * t : 1 - MathF.Pow(-2 * t + 2, 3) / 2,
-            _ => t,
+            _ => t < 0.5f ? 4 * t * t * t : 1 - MathF.Pow(-2 * t + 2, 3) / 2,
         };
     }
 }

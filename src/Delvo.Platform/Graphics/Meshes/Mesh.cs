@@ -5,8 +5,8 @@ namespace Delvo.Platform.Graphics;
 /// <summary>
 /// Triangles for the renderer: positions, normals, vertex colours and UVs, one entry per vertex,
 /// and three indices per triangle. A triangle's front winds clockwise seen from outside, as is
-/// usual in a left-handed space. After changing the arrays in place call <see cref="MarkChanged"/>;
-/// the renderer uploads the mesh again whenever <see cref="Version"/> moves.
+/// usual in a left-handed space. A mesh is built once: the renderer uploads it on first use and
+/// never looks at its arrays again.
 /// </summary>
 public sealed class Mesh
 {
@@ -46,16 +46,6 @@ public sealed class Mesh
     public int TriangleCount => Indices.Length / 3;
 
     public Bounds Bounds { get; private set; }
-
-    /// <summary>Moves whenever the contents change; the renderer compares it with what it uploaded.</summary>
-    public int Version { get; private set; }
-
-    /// <summary>Call after writing into the arrays.</summary>
-    public void MarkChanged()
-    {
-        RecalculateBounds();
-        Version++;
-    }
 
     private void RecalculateBounds()
     {

@@ -7,8 +7,8 @@ namespace Delvo.Platform.Graphics.Painting;
 /// A paint mask over a mesh on this node: 0 where the surface shows its first look, 1 where it
 /// has been painted over (a masked material shows its second texture there). Painting a sphere
 /// touches only the texels near it and marks only their rows for upload. <see cref="Ratio"/> is
-/// the painted share of the surface, weighted by area, over the part that <c>reachable</c>
-/// admits, so a hidden underside never holds a wash back.
+/// the painted share of the surface, weighted by area, over the texels that count, so a hidden
+/// underside never holds a wash back.
 /// </summary>
 public sealed class PaintableTexture : Component
 {
@@ -21,17 +21,6 @@ public sealed class PaintableTexture : Component
     private double _painted;
     private Stroke _stroke;
     private TexelVisitor<Stroke>? _paintTexel;
-
-    /// <param name="reachable">Which surface points (with their normals, in the mesh's space) count towards the ratio; all when absent.</param>
-    public PaintableTexture(Mesh mesh, int size, Func<Vector3, Vector3, bool>? reachable = null)
-        : this(new SurfaceAtlas(mesh, size, size), reachable)
-    {
-    }
-
-    private PaintableTexture(SurfaceAtlas atlas, Func<Vector3, Vector3, bool>? reachable)
-        : this(atlas, reachable is null ? null : i => reachable(atlas.Points[i], atlas.Normals[i]))
-    {
-    }
 
     /// <summary>Over an atlas already made (the one its textures were baked from); <paramref name="counts"/> says by texel which ones count.</summary>
     public PaintableTexture(SurfaceAtlas atlas, Func<int, bool>? counts)
@@ -54,9 +43,6 @@ public sealed class PaintableTexture : Component
 
     /// <summary>The painted share of the reachable surface, 0 to 1.</summary>
     public float Ratio => _total <= 0 ? 0 : (float)Math.Clamp(_painted / _total, 0, 1);
-
-    /// <summary>Texels whose mask changed in the last paint call.</summary>
-    public int LastChanged { get; private set; }
 
     protected internal override void OnEnabled() => Host.Singleton<PaintTargets>().Items.Add(this);
 
@@ -81,7 +67,6 @@ public sealed class PaintableTexture : Component
         };
         // One visitor for the life of the surface: a stroke a frame allocates nothing.
         _atlas.ForEachNear(_stroke.Center, _stroke.Radius, ref _stroke, _paintTexel ??= PaintTexel);
-        LastChanged = _stroke.Changed;
         if (_stroke.Changed == 0) return false;
         _painted += _stroke.Gained;
         Mask.MarkChanged(_stroke.MinRow, _stroke.MaxRow);
@@ -114,14 +99,6 @@ public sealed class PaintableTexture : Component
     {
         Array.Fill(Mask.Pixels, (byte)255);
         _painted = _total;
-        Mask.MarkChanged();
-    }
-
-    /// <summary>Clears the paint again.</summary>
-    public void Clear()
-    {
-        Array.Clear(Mask.Pixels);
-        _painted = 0;
         Mask.MarkChanged();
     }
 

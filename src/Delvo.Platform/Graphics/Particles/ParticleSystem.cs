@@ -7,12 +7,13 @@ namespace Delvo.Platform.Graphics;
 /// Lets out particles (by rate and by bursts, over a cycle of <see cref="Duration"/> seconds that
 /// may loop), moves them under gravity and drag, and sizes and colours them over their lives.
 /// Chance comes from the host's cosmetic generator, so an effect never changes a result. The
-/// particle store is made once for <see cref="MaxParticles"/>; a steady frame allocates nothing.
+/// particle store is made once, for the most particles the system is made for; a steady frame
+/// allocates nothing.
 /// </summary>
 public sealed class ParticleSystem : WorldMember<ParticleSystem>
 {
     private static readonly Vector3 Gravity = new(0, -9.81f, 0);
-    private Particle[] _particles;
+    private readonly Particle[] _particles;
     private float _time;
     private float _rateCarry;
     private bool _emitting;
@@ -20,17 +21,6 @@ public sealed class ParticleSystem : WorldMember<ParticleSystem>
     public ParticleSystem(int maxParticles = 100)
     {
         _particles = new Particle[Math.Max(1, maxParticles)];
-    }
-
-    public int MaxParticles
-    {
-        get => _particles.Length;
-        set
-        {
-            if (value == _particles.Length) return;
-            Array.Resize(ref _particles, Math.Max(1, value));
-            AliveCount = Math.Min(AliveCount, _particles.Length);
-        }
     }
 
     /// <summary>Seconds in one cycle of emission.</summary>
@@ -94,11 +84,6 @@ public sealed class ParticleSystem : WorldMember<ParticleSystem>
 
     /// <summary>Playing: emitting, or waiting for the particles of a finished cycle to die.</summary>
     public bool IsPlaying { get; private set; }
-
-    public bool IsEmitting => _emitting;
-
-    /// <summary>Emitting or with particles left.</summary>
-    public bool IsAlive => _emitting || AliveCount > 0;
 
     /// <summary>Seconds into the current cycle.</summary>
     public float Time => _time;

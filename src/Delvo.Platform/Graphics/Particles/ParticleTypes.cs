@@ -30,8 +30,6 @@ public readonly record struct LifeCurve(float Start, float Middle, float End)
 {
     public static readonly LifeCurve One = new(1, 1, 1);
 
-    public static LifeCurve Linear(float start, float end) => new(start, (start + end) / 2, end);
-
     public float At(float t) => t < 0.5f ? Start + (Middle - Start) * t * 2 : Middle + (End - Middle) * (t - 0.5f) * 2;
 }
 
