@@ -18,16 +18,9 @@ public sealed class Preferences(string path)
     public int GetInt(string key, int defaultValue = 0) =>
         _store.TryGet(key, out var s) && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0) =>
-        _store.TryGet(key, out var s) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
-
     public string GetString(string key, string defaultValue = "") => _store.TryGet(key, out var s) ? s : defaultValue;
 
     public void SetInt(string key, int value) => _store.Set(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public void SetFloat(string key, float value) => _store.Set(key, value.ToString("R", CultureInfo.InvariantCulture));
-
     public void SetString(string key, string value) => _store.Set(key, value);
-
-    public void DeleteAll() => _store.Clear();
 }

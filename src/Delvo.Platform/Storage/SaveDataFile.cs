@@ -23,13 +23,6 @@ public static class SaveDataFile
         }
     }
 
-    public static void Write(string path, string tag, string value)
-    {
-        var all = ReadAll(path);
-        all[tag] = value;
-        WriteAll(path, all);
-    }
-
     public static void WriteAll(string path, IReadOnlyDictionary<string, string> values) =>
         AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
 
@@ -58,17 +51,6 @@ public sealed class SaveDataStore
     public void Set(string key, string value)
     {
         _values[key] = value;
-        Save();
-    }
-
-    public void Remove(string key)
-    {
-        if (_values.Remove(key)) Save();
-    }
-
-    public void Clear()
-    {
-        _values.Clear();
         Save();
     }
 

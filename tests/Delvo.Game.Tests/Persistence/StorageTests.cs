@@ -14,10 +14,9 @@ public sealed class StorageTests : IDisposable
         var prefs = new Preferences(path);
         prefs.SetInt("IsForceUpdateMaster", 1);
         prefs.SetString("MasterEnv", "testA");
-        prefs.SetFloat("volume", 0.1f);
 
         var again = new Preferences(path);
-        Assert.Equal((1, "testA", 0.1f), (again.GetInt("IsForceUpdateMaster"), again.GetString("MasterEnv", "dev"), again.GetFloat("volume")));
+        Assert.Equal((1, "testA"), (again.GetInt("IsForceUpdateMaster"), again.GetString("MasterEnv", "dev")));
         Assert.Equal("dev", new Preferences(Path.Combine(_dir, "other.json")).GetString("MasterEnv", "dev"));
         Assert.Equal(["preferences.json"], Directory.GetFiles(_dir).Select(Path.GetFileName));
     }
@@ -28,7 +27,7 @@ public sealed class StorageTests : IDisposable
         var path = Path.Combine(_dir, "Data.bytes");
         File.WriteAllText(path, "{ torn");
         Assert.Null(SaveDataFile.Read(path, "DBKey"));
-        SaveDataFile.Write(path, "DBKey", "k");
+        SaveDataFile.WriteAll(path, new Dictionary<string, string> { ["DBKey"] = "k" });
         Assert.Equal("k", SaveDataFile.Read(path, "DBKey"));
     }
 
