@@ -55,8 +55,8 @@ public sealed record HostOptions
 ///
 /// The order of a frame, in <see cref="Step"/>, is the one place it is written down:
 /// work posted from other threads; input; fixed steps (0.02 s) with their systems; first-frame
-/// steps; updates and the reactive library's frame work; routines, timers and awaits; animators;
-/// tweens; late updates and late systems; destruction; a pending scene load. Drawing reads the
+/// steps; updates and the reactive library's frame work; routines and timers; animators; tweens;
+/// late updates and late systems; destruction; a pending scene load. Drawing reads the
 /// scene afterwards.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -86,7 +86,6 @@ public sealed class GameHost : IDisposable
         Options = options;
         Clock = new GameClock();
         Timers = new TimerQueue(Clock);
-        Awaits = new FrameAwaits(Clock, Timers);
         WallClock = options.WallClock;
         TimeProvider = new HostTimeProvider(Clock, Timers, WallClock);
         FrameProvider = new HostFrameProvider(Clock);
@@ -117,8 +116,6 @@ public sealed class GameHost : IDisposable
     public GameClock Clock { get; }
 
     public TimerQueue Timers { get; }
-
-    public FrameAwaits Awaits { get; }
 
     public IWallClock WallClock { get; }
 
@@ -225,7 +222,6 @@ public sealed class GameHost : IDisposable
             FrameProvider.Run(_report);
             Routines.Run();
             Timers.RunDue(_report);
-            Awaits.Run(_report);
             RunPhase(FramePhase.Animators);
             RunPhase(FramePhase.Tweens);
             Runner.RunLate();

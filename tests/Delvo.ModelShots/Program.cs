@@ -3,7 +3,7 @@ using Delvo.Desktop.Rendering;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
-using Delvo.Platform.Time;
+using Delvo.Testing;
 using Raylib_cs;
 using Camera = Delvo.Platform.Graphics.Camera;
 using Color = Raylib_cs.Color;

@@ -1,5 +1,4 @@
 using Delvo.Platform;
-using Delvo.Platform.Time;
 
 namespace Delvo.Testing;
 

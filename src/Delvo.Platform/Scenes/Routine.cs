@@ -12,10 +12,7 @@ public interface IWaitCondition
 public static class Wait
 {
     /// <summary>Waits scaled seconds: stands still while the time scale is 0.</summary>
-    public static IWaitCondition Seconds(double seconds) => new SecondsWait(GameHost.Current.Clock, seconds, false);
-
-    /// <summary>Waits seconds of frame time, whatever the time scale.</summary>
-    public static IWaitCondition RealSeconds(double seconds) => new SecondsWait(GameHost.Current.Clock, seconds, true);
+    public static IWaitCondition Seconds(double seconds) => new SecondsWait(GameHost.Current.Clock, seconds);
 
     public static IWaitCondition Until(Func<bool> done) => new UntilWait(done, false);
 
@@ -23,11 +20,11 @@ public static class Wait
 
     public static IWaitCondition ForTask(Task task) => new UntilWait(() => task.IsCompleted, false);
 
-    private sealed class SecondsWait(Time.GameClock clock, double seconds, bool unscaled) : IWaitCondition
+    private sealed class SecondsWait(Time.GameClock clock, double seconds) : IWaitCondition
     {
-        private readonly double _end = (unscaled ? clock.UnscaledTime : clock.Time) + seconds;
+        private readonly double _end = clock.Time + seconds;
 
-        public bool KeepWaiting => (unscaled ? clock.UnscaledTime : clock.Time) < _end - 1e-9;
+        public bool KeepWaiting => clock.Time < _end - 1e-9;
     }
 
     private sealed class UntilWait(Func<bool> test, bool invert) : IWaitCondition

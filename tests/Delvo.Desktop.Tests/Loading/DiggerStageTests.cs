@@ -5,7 +5,6 @@ using Delvo.Content.Stage;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
-using Delvo.Platform.Time;
 
 namespace Delvo.Desktop.Tests.Loading;
 

@@ -11,7 +11,6 @@ using Delvo.Platform;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Services;
 using Delvo.Platform.Storage;
-using Delvo.Platform.Time;
 
 namespace Delvo.Game.Tests.Analytics;
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Delvo.Game.Startup.Analytics;
 using Delvo.Platform.Services;
 using Delvo.Platform.Services.Analytics;
-using Delvo.Platform.Time;
 
 namespace Delvo.Game.Tests.Analytics;
 

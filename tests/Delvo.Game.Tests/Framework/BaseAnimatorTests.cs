@@ -2,7 +2,6 @@ using Delvo.Game.Framework.Animation;
 using Delvo.Platform;
 using Delvo.Platform.Animation;
 using Delvo.Platform.Scenes;
-using Delvo.Platform.Time;
 using static Delvo.Platform.Animation.AnimationClip;
 
 namespace Delvo.Game.Tests.Framework;

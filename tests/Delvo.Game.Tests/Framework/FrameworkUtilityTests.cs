@@ -3,7 +3,6 @@ using Delvo.Game.Framework.Mvvm;
 using Delvo.Game.Framework.Numbers;
 using Delvo.Game.Framework.Timers;
 using Delvo.Platform;
-using Delvo.Platform.Time;
 
 namespace Delvo.Game.Tests.Framework;
 

@@ -3,7 +3,6 @@ using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Platform;
 using Delvo.Platform.Storage;
-using Delvo.Platform.Time;
 
 namespace Delvo.Game.Tests.Persistence;
 

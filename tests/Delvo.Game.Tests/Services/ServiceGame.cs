@@ -4,7 +4,6 @@ using Delvo.Game.Startup.Analytics;
 using Delvo.Game.Tests.Persistence;
 using Delvo.Platform;
 using Delvo.Platform.Services.Analytics;
-using Delvo.Platform.Time;
 
 namespace Delvo.Game.Tests.Services;
 

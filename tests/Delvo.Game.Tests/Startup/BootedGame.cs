@@ -7,7 +7,6 @@ using Delvo.MasterPack;
 using Delvo.Platform;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Services;
-using Delvo.Platform.Time;
 
 namespace Delvo.Game.Tests.Startup;
 

@@ -9,7 +9,7 @@ public class ClockTests
     private sealed class Owner : Component;
 
     [Fact]
-    public void A_time_scale_of_0_stops_scaled_waits_timers_and_reactive_delays_but_not_real_ones()
+    public void A_time_scale_of_0_stops_scaled_waits_timers_and_reactive_delays_but_not_real_timers()
     {
         using var t = new TestHost();
         Owner owner = null!;
@@ -18,10 +18,9 @@ public class ClockTests
         t.Host.Invoke(() =>
         {
             owner.StartRoutine(After(Wait.Seconds(1), "routine"));
-            owner.StartRoutine(After(Wait.RealSeconds(1), "real routine"));
+            t.Host.Timers.Schedule(1, () => fired.Add("real timer"), unscaled: true);
             t.Host.Timers.Schedule(1, () => fired.Add("timer"));
             Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ => fired.Add("reactive")).AddTo(owner);
-            t.Host.Awaits.Delay(1, owner.DestroyToken).ContinueWith(_ => fired.Add("await"), TaskContinuationOptions.ExecuteSynchronously);
         });
         IEnumerator After(IWaitCondition wait, string name)
         {
@@ -31,12 +30,12 @@ public class ClockTests
 
         t.Host.Clock.TimeScale = 0;
         t.Seconds(3);
-        Assert.Equal(["real routine"], fired);
+        Assert.Equal(["real timer"], fired);
         Assert.Equal(0, t.Host.Clock.Time);
 
         t.Host.Clock.TimeScale = 1;
         t.Seconds(1.1);
-        Assert.Equal(["real routine", "routine", "timer", "reactive", "await"], fired);
+        Assert.Equal(["real timer", "routine", "timer", "reactive"], fired);
     }
 
     [Fact]
