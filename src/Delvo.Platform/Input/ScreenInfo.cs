@@ -20,6 +20,4 @@ public sealed class ScreenInfo
     }
 
     private RectF? _safeArea;
-
-    public float Aspect => Height == 0 ? 1 : Width / (float)Height;
 }

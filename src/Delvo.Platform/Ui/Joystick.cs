@@ -22,8 +22,6 @@ public sealed class Joystick(UiNode? stickBase = null, UiNode? knob = null) : Sc
     /// <summary>The tilt this frame.</summary>
     public Vector2 Direction { get; private set; }
 
-    public bool IsHeld => _held;
-
     public void OnPress(PointerData e)
     {
         _held = true;

@@ -68,8 +68,6 @@ public sealed class ScrollArea : Component, IDragStartHandler, IDragMoveHandler,
         }
     }
 
-    public Vector2 Velocity => _velocity;
-
     protected internal override void OnCreated()
     {
         Content.AnchorMin = new Vector2(0, 1);

@@ -18,9 +18,6 @@ public sealed class UiSystem : FrameSystem
 
     public DrawList2D DrawList { get; } = new();
 
-    /// <summary>The enabled canvases, back to front.</summary>
-    public IReadOnlyList<UiCanvas> Canvases => _canvases;
-
     internal void Add(UiCanvas canvas)
     {
         if (_canvases.Contains(canvas)) return;

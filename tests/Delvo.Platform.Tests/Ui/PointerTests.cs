@@ -121,7 +121,9 @@ public class PointerTests
         game.Seconds(0.5);
         Assert.True(content.AnchoredPosition.Y > afterDrag + 20, "The list coasts on after a quick drag.");
         game.Seconds(3);
-        Assert.Equal(Vector2.Zero, view.Velocity);
+        var settled = content.AnchoredPosition.Y;
+        game.Seconds(1);
+        Assert.Equal(settled, content.AnchoredPosition.Y);
 
         // Pull far past the top: it gives less than the pull and springs back to the end.
         view.NormalizedPosition = Vector2.Zero;

@@ -55,7 +55,7 @@ public abstract class ChildLayout : Component, ILayoutSize
         return n;
     }
 
-    protected static bool Takes(Transform t) => t is UiTransform && t.Node.ActiveSelf && !LayoutSizes.Ignored(t.Node);
+    protected static bool Takes(Transform t) => t is UiTransform && t.Node.ActiveSelf;
 }
 
 /// <summary>Stacks children in a column (vertical) or a row (horizontal).</summary>

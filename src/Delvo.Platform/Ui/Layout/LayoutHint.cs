@@ -12,7 +12,7 @@ public interface ILayoutSize
     float PreferredHeight { get; }
 }
 
-/// <summary>Overrides what a layout group reads from its node, or keeps the node out of the layout.</summary>
+/// <summary>Overrides what a layout group reads from its node.</summary>
 public sealed class LayoutHint : Component, ILayoutSize
 {
     /// <summary>Below 0: taken from the node's other contents.</summary>
@@ -22,15 +22,11 @@ public sealed class LayoutHint : Component, ILayoutSize
 
     /// <summary>A share of the space left over along a group's axis, when the group hands out the rest.</summary>
     public float Flexible { get; set; }
-
-    public bool IgnoreLayout { get; set; }
 }
 
 /// <summary>How the layout reads a node's sizes.</summary>
 internal static class LayoutSizes
 {
-    public static bool Ignored(Node node) => node.Get<LayoutHint>() is { IgnoreLayout: true, IsActiveAndEnabled: true };
-
     public static float Preferred(UiNodeView n, bool horizontal)
     {
         var node = n.Node;

@@ -9,7 +9,7 @@ public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft,
 /// Text in the rectangle, drawn from a distance-field font: markup for size, colour and bold
 /// (see <see cref="TextMarkup"/>), word wrapping, nine alignments, line spacing, an outline, and
 /// best fit, which shrinks the text (tags too) until it fits. Lines that do not fit below are
-/// drawn past the rectangle unless <see cref="Truncate"/> drops them. The graphic's colour is
+/// drawn past the rectangle. The graphic's colour is
 /// the colour of text without a colour tag. A text that changes all the time (a counter) is set
 /// from characters with <see cref="SetText"/>, which makes no string unless someone reads it.
 /// </summary>
@@ -22,11 +22,10 @@ public sealed class Label : UiGraphic, ILayoutSize
     private int _typedLength, _version, _parsedVersion = -1;
     private bool _typedPending;
     private float _parsedSize;
-    private bool _parsedRich;
     private DistanceFont _font;
     private float _size = 32, _minSize = 20, _lineSpacing = 1, _outlineWidth;
     private TextAlign _align = TextAlign.Center;
-    private bool _wrap = true, _truncate, _bestFit, _rich = true;
+    private bool _wrap = true, _bestFit;
     private Color _outlineColor = Color.Black;
 
     public Label(DistanceFont font, string text = "", float size = 32)
@@ -86,16 +85,10 @@ public sealed class Label : UiGraphic, ILayoutSize
 
     public bool Wrap { get => _wrap; set => Change(ref _wrap, value); }
 
-    /// <summary>Drops the lines that would pass the bottom of the rectangle.</summary>
-    public bool Truncate { get => _truncate; set => Change(ref _truncate, value); }
-
     /// <summary>Shrinks the text, down to <see cref="MinSize"/>, until it fits the rectangle.</summary>
     public bool ShrinkToFit { get => _bestFit; set => Change(ref _bestFit, value); }
 
     public float MinSize { get => _minSize; set => Change(ref _minSize, value); }
-
-    /// <summary>Reads tags; false shows them as typed.</summary>
-    public bool Markup { get => _rich; set => Change(ref _rich, value); }
 
     public Color OutlineColor { get => _outlineColor; set => Change(ref _outlineColor, value); }
 
@@ -147,11 +140,10 @@ public sealed class Label : UiGraphic, ILayoutSize
 
     private void Parse()
     {
-        if (_parsedVersion == _version && _parsedSize == _size && _parsedRich == _rich) return;
-        TextMarkup.Parse(Current, _size, _chars, _rich);
+        if (_parsedVersion == _version && _parsedSize == _size) return;
+        TextMarkup.Parse(Current, _size, _chars, true);
         _parsedVersion = _version;
         _parsedSize = _size;
-        _parsedRich = _rich;
     }
 
     protected override void Build(UiQuadBuffer into, RectF rect)
@@ -194,7 +186,6 @@ public sealed class Label : UiGraphic, ILayoutSize
             if (li > 0) y -= step - _font.LineHeight * k;
             var baseline = y - _font.Ascent * k;
             y -= _font.LineHeight * k;
-            if (_truncate && y < rect.Y - 0.01f && li > 0) break;
             var pen = rect.X + (rect.Width - line.Width) * hx;
             for (var i = line.Start; i < line.End; i++)
             {
