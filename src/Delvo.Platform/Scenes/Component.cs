@@ -79,8 +79,6 @@ public abstract class Component
 
     public T? GetInChildren<T>(bool includeInactive = false) where T : class => Node.GetInChildren<T>(includeInactive);
 
-    public T? GetInParent<T>() where T : class => Node.GetInParent<T>();
-
     /// <summary>Starts a routine that this component owns. It runs to its first wait at once, then resumes
     /// once a frame in the routine step.</summary>
     public Routine StartRoutine(IEnumerator body) => Host.Routines.Start(this, body);

@@ -23,8 +23,6 @@ public sealed class ResourceStore
 
     public void RegisterTemplate(string path, Func<Node?, Node> build) => Register(path, () => new Template(path, build));
 
-    public bool Exists(string path) => _factories.ContainsKey(path);
-
     /// <summary>
     /// Registers an asset that takes long to make and is made of plain data alone: <see cref="Prepare"/>
     /// makes it on a worker, and a load that comes first, or while the worker is at it, makes it or waits for it.

@@ -68,8 +68,6 @@ public sealed class Scene
 /// <summary>An asynchronous scene load: progress, completion, and whether the new scene may take over yet.</summary>
 public sealed class SceneLoad
 {
-    private readonly TaskCompletionSource _done = new();
-
     internal SceneLoad(string name) => Name = name;
 
     public string Name { get; }
@@ -81,18 +79,12 @@ public sealed class SceneLoad
 
     public bool IsDone { get; private set; }
 
-    public Task Task => _done.Task;
-
     internal void Complete()
     {
         Progress = 1;
         IsDone = true;
-        _done.TrySetResult();
     }
 
-    internal void Fail(Exception ex)
-    {
-        IsDone = true;
-        _done.TrySetException(ex);
-    }
+    /// <summary>The load is over without a new scene: its name was unknown, or the scene failed to build.</summary>
+    internal void Fail() => IsDone = true;
 }

@@ -34,8 +34,6 @@ public sealed class SceneManager
 
     public bool IsLoading => _pending is not null || _pendingAsync is not null;
 
-    public IEnumerable<string> Names => _builders.Keys;
-
     internal Scene SceneForNewRoot => _building ?? Active;
 
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
@@ -50,13 +48,14 @@ public sealed class SceneManager
         _pendingAsync = null;
     }
 
-    /// <summary>Loads a scene over the next frames; it takes over once <see cref="SceneLoad.AllowActivation"/> is true.</summary>
+    /// <summary>Loads a scene over the next frames; it takes over once <see cref="SceneLoad.AllowActivation"/> is true.
+    /// A name no scene has gives a load that is over at once and loads nothing.</summary>
     public SceneLoad LoadAsync(string name)
     {
         var op = new SceneLoad(name);
         if (!_builders.ContainsKey(name))
         {
-            op.Fail(new ArgumentException($"No scene is named '{name}'.", nameof(name)));
+            op.Fail();
             return op;
         }
         _pending = null;
@@ -112,9 +111,9 @@ public sealed class SceneManager
             Swap(op.Name, _builders[op.Name]);
             op.Complete();
         }
-        catch (Exception ex)
+        catch
         {
-            op.Fail(ex);
+            op.Fail();
             throw;
         }
     }

@@ -36,7 +36,7 @@ public sealed class FullHallTests
         Assert.All(stands.Take(shown), s => Assert.True(s.IsClear && !s.CanActive));
         Assert.Equal(150, visit.Game.Find<CasherGimmick>().Node.Get<CoinStackView>()!.Count);
         var visitors = visit.Get(() => MuseumService.I.GetPlayTimeReward().VisitorCount);
-        Assert.Equal(visitors, visit.Game.All<VisitorCharaView>().Count(v => v.GetInParent<RichManGimmick>() is null && v.Node.Parent?.Name == "Visitors"));
+        Assert.Equal(visitors, visit.Game.All<VisitorCharaView>().Count(v => v.Node.GetInParent<RichManGimmick>() is null && v.Node.Parent?.Name == "Visitors"));
         Assert.NotEmpty(visit.Game.All<RichManGimmick>());
 
         var list = new RenderList();

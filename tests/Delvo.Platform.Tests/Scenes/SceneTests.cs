@@ -58,9 +58,10 @@ public class SceneTests
         op.AllowActivation = true;
         t.Frames(1);
         Assert.True(op.IsDone);
-        Assert.True(op.Task.IsCompletedSuccessfully);
         Assert.Equal("B", t.Host.Scenes.Active.Name);
-        Assert.True(t.Host.Scenes.LoadAsync("nowhere").Task.IsFaulted);
+        Assert.True(t.Host.Scenes.LoadAsync("nowhere").IsDone);
+        t.Frames(3);
+        Assert.Equal("B", t.Host.Scenes.Active.Name);
     }
 
     [Fact]
