@@ -44,11 +44,6 @@ public sealed class LocalFaults
         lock (_gate) _failing.Add(call);
     }
 
-    public void Heal(LocalCall call)
-    {
-        lock (_gate) _failing.Remove(call);
-    }
-
     public bool Fails(LocalCall call)
     {
         lock (_gate) return _failing.Contains(call);

@@ -16,9 +16,6 @@ public sealed record LocalServiceSettings
     /// <summary>The primary service's A/B-test variant id; empty for none.</summary>
     public string AbTestVariantId { get; init; } = "";
 
-    /// <summary>The size past which the event log drops its oldest half.</summary>
-    public long EventLogLimitBytes { get; init; } = 1 << 20;
-
     /// <summary>Shows due notifications; absent, they are only recorded.</summary>
     public INotificationPresenter? Notifier { get; init; }
 }
@@ -43,7 +40,7 @@ public static class LocalServices
 {
     public static LocalServiceSet Register(GameHost host, LocalServiceSettings settings)
     {
-        var log = new EventLog(Path.Combine(host.DataDirectory, EventLog.FileName), host.WallClock, settings.EventLogLimitBytes);
+        var log = new EventLog(Path.Combine(host.DataDirectory, EventLog.FileName), host.WallClock, EventLog.DefaultLimitBytes);
         var faults = new LocalFaults();
         var set = new LocalServiceSet(
             log,

@@ -84,7 +84,6 @@ public sealed class LocalServiceTests : IDisposable
 
         var crash = JsonDocument.Parse(game.Outside.Log.ReadLines().Single(l => l.Contains("\"crash\""))).RootElement;
         Assert.Equal(("InvalidOperationException", "a broken popup"), (crash.GetProperty("name").GetString(), crash.GetProperty("message").GetString()));
-        Assert.Throws<TestCrashException>(game.Outside.Secondary.ForceTestCrash);
     }
 
     public void Dispose() => _install.Dispose();

@@ -228,7 +228,5 @@ public sealed class RemoteConfigTests : IDisposable
         public void SetUserProperty(string name, string value) => inner.SetUserProperty(name, value);
 
         public Task<string> GetInstallationTokenAsync(bool forceRefresh) => inner.GetInstallationTokenAsync(forceRefresh);
-
-        public void ForceTestCrash() => inner.ForceTestCrash();
     }
 }

@@ -1,7 +1,7 @@
 namespace Delvo.Platform.Services.Ads;
 
 /// <summary>Where a banner-like ad view sits on the screen.</summary>
-public enum AdViewPosition { BottomCenter, Centered, TopCenter }
+public enum AdViewPosition { BottomCenter }
 
 /// <summary>What the network tells about one ad it loaded or showed; the revenue is in dollars.</summary>
 public readonly record struct AdInfo(string AdUnitId, string Format, string Network, double Revenue);

@@ -43,7 +43,4 @@ public interface ISecondaryAnalytics
     void SetUserProperty(string name, string value);
 
     Task<string> GetInstallationTokenAsync(bool forceRefresh);
-
-    /// <summary>Crashes on purpose, so that the crash reporter can be seen to work.</summary>
-    void ForceTestCrash();
 }

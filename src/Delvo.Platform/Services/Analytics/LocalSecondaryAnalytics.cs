@@ -66,12 +66,6 @@ public sealed class LocalSecondaryAnalytics(EventLog log, LocalFaults faults, IR
             ? Task.FromException<string>(new IOException("The installation service did not answer."))
             : Task.FromResult(_installation);
 
-    public void ForceTestCrash()
-    {
-        log.Write(Source, "test_crash");
-        throw new TestCrashException();
-    }
-
     /// <summary>Records an error that reached the host, as a crash reporter would, and still prints it.</summary>
     public void RecordError(Exception error, object? where)
     {
@@ -80,6 +74,3 @@ public sealed class LocalSecondaryAnalytics(EventLog log, LocalFaults faults, IR
         log.Write("crash", error.GetType().Name, ("message", error.Message), ("where", where?.ToString()));
     }
 }
-
-/// <summary>The crash that the crash reporter's test asks for.</summary>
-public sealed class TestCrashException() : Exception("A test crash, asked for on purpose.");
