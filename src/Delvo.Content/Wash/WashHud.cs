@@ -29,7 +29,6 @@ internal static class WashHud
         fill.KeepAspect = false;
         fill.Mode = ImageMode.Partial;
         fill.FillShape = FillShape.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0;
         var percentRoot = Kit.Node(gaugeRoot, "Percent", new Vector2(160, 56));
         var percent = Kit.Bright(percentRoot, "0%", Theme.Theme.FontSize.Counter);

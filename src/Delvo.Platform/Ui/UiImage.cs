@@ -19,10 +19,8 @@ public enum ImageMode
     Partial,
 }
 
+/// <summary>How a partial image fills: a horizontal fill grows from the left, a radial one sweeps from the left of its centre.</summary>
 public enum FillShape { Horizontal, Radial }
-
-/// <summary>Where a fill starts: a horizontal fill grows from the left, a radial one sweeps from the left of its centre.</summary>
-public enum FillOrigin { Left }
 
 /// <summary>A sprite (or plain colour, without one) drawn in the rectangle.</summary>
 public sealed class UiImage : UiGraphic, IFillTarget
@@ -48,8 +46,6 @@ public sealed class UiImage : UiGraphic, IFillTarget
     public ImageMode Mode { get => _kind; set => Change(ref _kind, value); }
 
     public FillShape FillShape { get => _fillMethod; set => Change(ref _fillMethod, value); }
-
-    public FillOrigin FillOrigin { get; set; }
 
     /// <summary>The filled share, 0 to 1.</summary>
     public float FillAmount { get => _fillAmount; set => Change(ref _fillAmount, Math.Clamp(value, 0, 1)); }

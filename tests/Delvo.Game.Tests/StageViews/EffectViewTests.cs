@@ -119,7 +119,7 @@ public sealed class EffectViewTests
     public void Entering_a_randomised_state_twice_draws_two_offsets()
     {
         using var game = new StageViewGame();
-        var controller = new Delvo.Platform.Animation.AnimatorController().Parameter(CycleOffsetRandomizer.RandomCycleOffset, Delvo.Platform.Animation.ParameterKind.Float);
+        var controller = new Delvo.Platform.Animation.AnimatorController().Parameter(CycleOffsetRandomizer.RandomCycleOffset);
         controller.Base.State("A", null, s => s.AddBehaviour(new CycleOffsetRandomizer())).State("B", null);
         var animator = game.Scene(() => new Node("Crowd").Add(new Delvo.Platform.Animation.Animator(controller)));
         var first = animator.GetFloat(CycleOffsetRandomizer.RandomCycleOffset);

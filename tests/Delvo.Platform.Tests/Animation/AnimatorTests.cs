@@ -18,7 +18,7 @@ public class AnimatorTests
             .Scale("", (0f, Vector3.One), (0.5f, Vector3.Zero));
         var jump = Clip("Jump", 0.5f).Interpolate(Interpolation.Linear).Move("", (0f, Vector3.Zero), (0.5f, new Vector3(0, 2, 0)));
         var land = Clip("Land", 0.5f).Interpolate(Interpolation.Step).Move("", (0f, new Vector3(0, 4, 0)));
-        var controller = new AnimatorController("Digger").Parameter("offset", ParameterKind.Float);
+        var controller = new AnimatorController("Digger").Parameter("offset");
         controller.Base
             .State("Mining", swing)
             .State("Hide", hide)

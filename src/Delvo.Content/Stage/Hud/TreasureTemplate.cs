@@ -52,7 +52,6 @@ public static class TreasureTemplate
         var image = new UiImage(ThemeAssets.Sprite("circle"), ImageMode.Partial)
         {
             FillShape = FillShape.Radial,
-            FillOrigin = FillOrigin.Left,
             FillClockwise = true,
             FillTurn = 0.5f,
             HitTarget = false,

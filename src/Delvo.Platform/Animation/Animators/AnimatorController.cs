@@ -1,11 +1,7 @@
 namespace Delvo.Platform.Animation;
 
-public enum ParameterKind
-{
-    Float,
-}
-
-public sealed record AnimatorParameter(string Name, ParameterKind Kind, float Default)
+/// <summary>A number the states of a controller read; each animator holds its own value.</summary>
+public sealed record AnimatorParameter(string Name, float Default)
 {
     public int Hash { get; } = Animator.Hash(Name);
 }
@@ -37,9 +33,9 @@ public sealed class AnimatorController(string name = "Controller")
     /// <summary>The first layer, made on first use under the name "Base".</summary>
     public AnimatorLayer Base => _layers.Count > 0 ? _layers[0] : AddLayer("Base");
 
-    public AnimatorController Parameter(string parameterName, ParameterKind kind, float defaultValue = 0)
+    public AnimatorController Parameter(string parameterName, float defaultValue = 0)
     {
-        var p = new AnimatorParameter(parameterName, kind, defaultValue);
+        var p = new AnimatorParameter(parameterName, defaultValue);
         if (!_parameterIndex.TryAdd(p.Hash, _parameters.Count)) throw new ArgumentException($"Parameter '{parameterName}' is declared twice.", nameof(parameterName));
         _parameters.Add(p);
         return this;
