@@ -17,11 +17,16 @@ namespace Delvo.Soak;
 /// it clicks buttons and points of the screen, drags, scrolls, pauses, restarts, moves the wall
 /// clock either way and makes the ads fail or heal, in every scene the buttons lead to. Any
 /// reported exception, and any balance below zero or not a number, is a finding; at the end of
-/// each episode a player must get back to a crew that digs.
+/// each episode a player must get back to a crew that digs. A fresh install seldom digs as far
+/// as its first quest in one episode, so every fourth episode's player has dug that far: its
+/// stage is taken down to the first quest's depth, and the quest list leads into the battle.
 /// </summary>
 public static class MonkeySoak
 {
     private const int EpisodeFrames = 10_000;
+
+    // One episode in this many opens the stage's quests as a player who dug to the first of them.
+    private const int QuestEvery = 4;
 
     public static string Run(SoakOptions options, List<Finding> findings)
     {
@@ -50,6 +55,7 @@ public static class MonkeySoak
         var scenes = new HashSet<string>();
         using var boot = BootedGame.Start(new BootSetup { RealStage = true, Seed = seed });
         var hands = new Hands(boot, random);
+        var questsToOpen = seed % QuestEvery == 0;
         long frames = 0;
         try
         {
@@ -59,6 +65,7 @@ public static class MonkeySoak
                 var restarted = hands.Act();
                 frames += restarted ? 1 : boot.Host.Clock.FrameCount - before;
                 scenes.Add(boot.ActiveScene);
+                if (questsToOpen && boot.ActiveScene == GlobalSceneName.InGame) questsToOpen = !OpenFirstQuests(boot);
                 if (Balance(boot) is { } bad) return (frames, scenes, $"balance {bad} at frame {frames} in {boot.ActiveScene}");
             }
         }
@@ -68,6 +75,27 @@ public static class MonkeySoak
         }
         var back = new WayBack(boot).Find();
         return (frames, scenes, back is null ? null : $"stuck after {frames} frames: {back}");
+    }
+
+    // Takes the playing stage down to the depth of its first quest, as a player who dug that far:
+    // out of the stage (which saves on leaving), the depth stored, and in again, where the stage
+    // opens the quests it has passed. False while no stage plays yet.
+    private static bool OpenFirstQuests(BootedGame boot)
+    {
+        var stage = boot.Get(() => Game.Stage.Game.I?.Model?.Data.StageNumber);
+        if (stage is null) return false;
+        var first = boot.Get(() => Game.Persistence.DBModel.I.Game.Quest.Values.Where(q => q.StageNumber == stage).MinBy(q => q.Depth));
+        if (first is null) return true;
+        boot.Do(() => boot.Host.Scenes.Load(GlobalSceneName.Museum));
+        boot.Game.Until(() => boot.ActiveScene == GlobalSceneName.Museum, 30, "the museum");
+        boot.Do(() =>
+        {
+            ProgressService.I.UpdateProgress(row => row.CurrentDepth = Math.Max(row.CurrentDepth, first.Depth));
+            PlayerPlateService.I.ResetPlayerStagePlate();
+            boot.Host.Scenes.Load(GlobalSceneName.InGame);
+        });
+        boot.Game.Until(() => boot.ActiveScene == GlobalSceneName.InGame, 30, "the stage");
+        return true;
     }
 
     private static string? Balance(BootedGame boot) => boot.Get(() =>
