@@ -38,9 +38,12 @@ public sealed record LocalServiceSet(
 /// </summary>
 public static class LocalServices
 {
+    // The size past which the event log drops its oldest half.
+    private const long EventLogLimitBytes = 1 << 20;
+
     public static LocalServiceSet Register(GameHost host, LocalServiceSettings settings)
     {
-        var log = new EventLog(Path.Combine(host.DataDirectory, EventLog.FileName), host.WallClock, EventLog.DefaultLimitBytes);
+        var log = new EventLog(Path.Combine(host.DataDirectory, EventLog.FileName), host.WallClock, EventLogLimitBytes);
         var faults = new LocalFaults();
         var set = new LocalServiceSet(
             log,

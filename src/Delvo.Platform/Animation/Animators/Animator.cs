@@ -4,7 +4,8 @@ namespace Delvo.Platform.Animation;
 
 /// <summary>
 /// Plays a controller's states on the joints below its node, in the animator step of each
-/// frame, on scaled time; at a time scale of 0 nothing advances. Each layer enters its default state when the animator is created.
+/// frame, on scaled time; at a time scale of 0 nothing advances. Each layer enters its default
+/// state when the animator is created.
 /// <para>A play request takes effect at once: <see cref="GetCurrentStateInfo"/> shows the new
 /// state at the asked time, and the next animator step advances it. A request made during the
 /// step, from an event or a behaviour, waits for the next step, so a step never changes

@@ -2,8 +2,8 @@ namespace Delvo.Platform.Animation;
 
 /// <summary>
 /// One layer of one animator at run time: the state it plays and a play request waiting for
-/// the next step. Time is kept in seconds of the state, so that an
-/// event between two steps fires once however long the step, and in order.
+/// the next step. Time is kept in seconds of the state, so that an event between two steps
+/// fires once however long the step, and in order.
 /// </summary>
 internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 {

@@ -16,9 +16,6 @@ public sealed class EventLog(string path, IWallClock clock, long limitBytes)
 {
     public const string FileName = "events.jsonl";
 
-    /// <summary>The size past which the log of a run's local services drops its oldest half.</summary>
-    public const long DefaultLimitBytes = 1 << 20;
-
     private readonly Lock _gate = new();
     private long _length = -1;
 
