@@ -59,6 +59,23 @@ public sealed class StagePopupTests
     }
 
     [Fact]
+    public void The_free_half_of_a_long_offer_runs_its_buff_for_the_free_length_and_lets_the_stage_go_on()
+    {
+        using var boot = Enter();
+        var model = Model(boot);
+        var free = boot.Get(() => model.Data.Parameters.LongAutoTapFreeDuration);
+        boot.Do(() => Game.Stage.Game.I!.ShowProgressOffer(RewardType.LongAutoTap, "LONGER AUTO TAP", model.Data.StageNumber));
+        boot.Game.Seconds(1);
+
+        boot.Game.Click("FREE");
+        boot.Game.Frames(1);
+
+        Assert.InRange(boot.Get(() => model.AutoTapReward.RemainingTimeNow()), free - 0.1f, free);
+        Assert.False(boot.Get(() => model.IsPause.CurrentValue));
+        Assert.Equal(free, boot.Get(() => ProgressService.I.TimeLeftAutoTapReward), 0.1f);
+    }
+
+    [Fact]
     public void A_box_popup_closed_over_an_open_offer_leaves_the_stage_still_until_the_offer_is_answered()
     {
         using var boot = Enter();

@@ -166,9 +166,6 @@ public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
         _displayedStack.Add((popup, Host.Scenes.Active));
     }
 
-    /// <summary>The popups open now, in the order they opened.</summary>
-    public int OpenCount => _displayedStack.Count;
-
     /// <summary>Keeps an open popup up while the next scene loads; from then on it belongs to that scene, which is to close it.</summary>
     public void HandToNextScene(BasePopup popup)
     {
