@@ -9,15 +9,9 @@ namespace Delvo.Game.Tests.StageScene;
 /// <summary>The real digging stage, entered from a fresh install and played through pointer events.</summary>
 public sealed class StageSceneTests
 {
-    private static BootedGame Enter()
-    {
-        var boot = BootedGame.Start(new BootSetup { RealStage = true });
-        boot.PlayUntilStage();
-        boot.Game.Seconds(1);
-        return boot;
-    }
+    private static BootedGame Enter() => RealStage.Enter();
 
-    private static InGameModel Model(BootedGame boot) => boot.Get(() => Game.Stage.Game.I!.Model);
+    private static InGameModel Model(BootedGame boot) => RealStage.Model(boot);
 
     [Fact]
     public void A_new_player_digs_earns_and_buys_a_second_digger_with_the_bar()

@@ -82,8 +82,8 @@ public sealed partial class Game(PlayerController playerController, Node goal) :
         if (goalDepth <= 0 || _model.CurrentDepth.CurrentValue < goalDepth) return;
         var box = FieldService.I.GetTreasureBoxes(_model.StageNumber).FirstOrDefault(b => b.IsGoal == 1);
         if (box is null) return;
-        Host.Timers.Schedule(1.5, () => OpenTreasureBoxPopup(box)).AddTo(this);
-        _model.SetPause(true);
+        var pause = _model.ClaimPause();
+        Host.Timers.Schedule(1.5, () => OpenTreasureBoxPopup(box, pause)).AddTo(this);
     }
 
     public bool CanGiveReward(RewardType rewardType) => _effects.CanGiveReward(rewardType);
