@@ -60,8 +60,7 @@ public sealed partial class Game(PlayerController playerController, Node goal) :
         var cameras = CameraController.I!;
         cameras.Init();
         cameras.SwitchToMainCamera();
-        if (model.Stage.WeatherType == "Rain") cameras.EnableRain();
-        else if (model.Stage.WeatherType == "Snow") cameras.EnableSnow();
+        cameras.ApplyWeather(model.Stage.WeatherType);
     }
 
     protected override void OnStarted()
