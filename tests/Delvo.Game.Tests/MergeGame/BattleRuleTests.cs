@@ -170,6 +170,35 @@ public sealed class BattleRuleTests
     }
 
     [Fact]
+    public void A_present_box_on_the_last_free_cell_stops_the_buying_and_its_unit_takes_that_cell()
+    {
+        using var battle = BattleGame.Start();
+        battle.Enter(10);
+        battle.Boot.Do(() => battle.Model.UI.AddCoin(1000));
+        while (battle.Units.Count < 24) battle.Buy();
+        battle.StartDrop();
+        Assert.False(battle.PlayAttempt());
+        Assert.Single(battle.Game.Host.Scenes.FindAll<PresentBox>());
+
+        // One cell is left, and the box stands on it: a purchase has nowhere to go.
+        var coins = battle.Model.UI.OwnCoin.CurrentValue;
+        Assert.False(battle.CanBuy);
+        battle.Buy();
+        Assert.Equal((24, coins), (battle.Units.Count, battle.Model.UI.OwnCoin.CurrentValue));
+
+        var box = battle.Game.Host.Scenes.FindAll<PresentBox>()[0];
+        battle.Game.ClickAt(battle.ScreenOf(box.Transform.Position + new Vector3(0, 0.5f, 0)));
+        battle.Game.PlayUntilShown("COLLECT", 10);
+        battle.Game.Click("COLLECT");
+        battle.Game.Frames(2);
+
+        var cells = battle.Model.CharaList.Charas.Select(c => c.Grid.CurrentValue).ToList();
+        Assert.Equal((25, 25), (cells.Count, cells.Distinct().Count()));
+        Assert.Contains(battle.Model.PresentBoxPos, cells);
+        Assert.False(battle.CanBuy);
+    }
+
+    [Fact]
     public void Without_a_selected_quest_the_battle_goes_back_to_the_stage_and_its_back_button_leaves_mid_walk()
     {
         using var battle = BattleGame.Start();
