@@ -7,6 +7,7 @@ using Delvo.Game.MergeGame.Views;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Platform.Graphics;
+using R3;
 
 namespace Delvo.Game.Tests.MergeGame;
 
@@ -42,6 +43,28 @@ public sealed class BattleRuleTests
                 Assert.Equal(new Cell(column, row), unit.Grid.CurrentValue);
                 Assert.Equal(4, list.Charas.Count);
             }
+        });
+    }
+
+    [Fact]
+    public void A_grid_never_holds_more_units_than_cells_and_says_when_it_fills_or_frees_a_cell()
+    {
+        using var battle = BattleGame.Start();
+        battle.Boot.Do(() =>
+        {
+            var list = new CharaListModel(2, 1, 1, 5, [new CharaData(1, new Cell(0, 0))]);
+            var full = new List<bool>();
+            using var watching = list.Full.Subscribe(full.Add);
+
+            list.Reserve(new Cell(1, 0));
+            Assert.False(list.Add(1));
+            Assert.False(list.Add(1, new Cell(0, 0)));
+            list.Release();
+            Assert.True(list.Add(1, new Cell(1, 0)));
+            Assert.False(list.Add(1));
+
+            Assert.Equal(2, list.Charas.Count);
+            Assert.Equal([false, true, false, true], full);
         });
     }
 
