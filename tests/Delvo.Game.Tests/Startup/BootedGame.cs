@@ -3,6 +3,7 @@ using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Ads.House;
+using Delvo.Game.Tests.Popups;
 using Delvo.MasterPack;
 using Delvo.Platform;
 using Delvo.Platform.Scenes;
@@ -95,6 +96,11 @@ public sealed class BootedGame : IDisposable
     /// <summary>Every link handed to the system, in every run.</summary>
     public List<string> Opened { get; } = [];
 
+    /// <summary>Every haptic pulse played, in every run.</summary>
+    public List<HapticPulse> Pulses => _haptics.Pulses;
+
+    private readonly RecordingHaptics _haptics = new();
+
     /// <summary>The game asked to end.</summary>
     public bool QuitAsked { get; private set; }
 
@@ -151,6 +157,7 @@ public sealed class BootedGame : IDisposable
         if (Setup.Splash is { } splash) host.Services.Register(splash);
         Ads = HouseAdNetwork.Register(host);
         host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
+        host.Services.Register<IHaptics>(_haptics);
         host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
         host.Services.Register(new LaunchSettings { DebugMenu = Setup.DebugMenu });
         GameContent.Install(host);
