@@ -1,4 +1,5 @@
 using Delvo.Content.Consent;
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.GameMaster;
@@ -113,6 +114,33 @@ public sealed class ConsentTests
         boot.Game.Click(boot.Game.All<UiButton>().Single(b => b.Node.Name == "close"));
         boot.Game.Seconds(0.5);
         Assert.False(boot.Game.Shows("Share my data"));
+    }
+
+    [Fact]
+    public void The_stages_settings_lead_to_the_data_settings_and_sharing_switched_off_there_is_asked_for_again_at_the_next_start()
+    {
+        using var boot = BootedGame.Start(new BootSetup { Zone = "Europe/Berlin", RealStage = true });
+        boot.PlayUntilStage();
+        boot.Game.Seconds(1);
+        boot.Game.Click(boot.Game.All<UiButton>().Single(b => b.Node.Name == "settings"));
+        boot.PlayUntilPopup("Data Settings");
+        boot.Game.Click("Data Settings");
+        boot.PlayUntilPopup("Share my data");
+        Assert.False(boot.Game.Shows("Terms of Use"));
+
+        boot.Game.Click(boot.Game.Find<UiToggle>());
+        Assert.False(boot.Get(() => PlayerService.I.IsShareMyData));
+        boot.Game.Click(boot.Game.All<UiButton>().Single(b => b.Node.Name == "close"));
+        boot.Game.Seconds(0.5);
+        Assert.False(boot.Game.Shows("Share my data"));
+
+        boot.Restart();
+        boot.PlayUntilPopup("Share my data");
+        Assert.NotEqual(GlobalSceneName.InGame, boot.ActiveScene);
+        boot.Game.Click(boot.Game.Find<UiToggle>());
+        boot.Game.Click("OK");
+        boot.PlayUntilStage();
+        Assert.True(boot.Get(() => PlayerService.I.IsShareMyData));
     }
 
     [Fact]
