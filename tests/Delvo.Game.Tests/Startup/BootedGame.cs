@@ -44,7 +44,7 @@ public sealed record BootSetup
 }
 
 /// <summary>
-/// The real game, headless: the shipped master data packed beside the program, the real
+/// The real game, headless: the shipped master data and policy pages beside the program, the real
 /// encrypted database in the data folder, the local outside services, the game's content, and a
 /// small stand-in for the stage scene. It starts in the loading scene, as the program does.
 /// <see cref="Restart"/> quits and starts again on the same folder.
@@ -54,6 +54,7 @@ public sealed class BootedGame : IDisposable
     /// <summary>The text the stand-in stage shows.</summary>
     public const string StageText = "stage stand-in";
 
+    private const string PolicyPages = "qvt";
     private static readonly Lazy<string> Packed = new(PackShippedMaster);
     private readonly string _folder;
     private readonly bool _keepsFolder;
@@ -156,7 +157,7 @@ public sealed class BootedGame : IDisposable
         if (Setup.Web is { } web) host.Services.Register(web);
         if (Setup.Splash is { } splash) host.Services.Register(splash);
         Ads = HouseAdNetwork.Register(host);
-        host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
+        host.Services.Register<IUrlOpener>(new RecordingOpener(Opened, host.PackageDirectory));
         host.Services.Register<IHaptics>(_haptics);
         host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
         host.Services.Register(new LaunchSettings { DebugMenu = Setup.DebugMenu });
@@ -169,6 +170,8 @@ public sealed class BootedGame : IDisposable
         var dir = Directory.CreateTempSubdirectory("delvo-packed-").FullName;
         var problems = MasterPacker.Pack(new PackOptions(Path.Combine(RepositoryRoot(), "master"), dir, GlobalMasterEnv.Prd, GameSettings.Default), MasterPacker.DiscoverTables());
         if (problems.Count > 0) throw new InvalidOperationException("The shipped master data does not pack: " + string.Join("; ", problems));
+        // The policy pages lie beside the program too.
+        CopyAll(Path.Combine(RepositoryRoot(), "src", "Delvo.Desktop", PolicyPages), Path.Combine(dir, PolicyPages));
         return dir;
     }
 
@@ -197,11 +200,11 @@ public sealed class BootedGame : IDisposable
         catch (IOException) { }
     }
 
-    private sealed class RecordingOpener(List<string> opened) : IUrlOpener
+    private sealed class RecordingOpener(List<string> opened, string pagesFolder) : IUrlOpener
     {
         public bool Open(string url)
         {
-            if (!UrlPolicy.IsAllowed(url)) return false;
+            if (!UrlPolicy.IsAllowed(url, pagesFolder)) return false;
             opened.Add(url);
             return true;
         }
