@@ -3,7 +3,6 @@ using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Ads.House;
-using Delvo.Game.Tests.Popups;
 using Delvo.MasterPack;
 using Delvo.Platform;
 using Delvo.Platform.Scenes;
@@ -208,6 +207,13 @@ public sealed class BootedGame : IDisposable
             opened.Add(url);
             return true;
         }
+    }
+
+    private sealed class RecordingHaptics : IHaptics
+    {
+        public List<HapticPulse> Pulses { get; } = [];
+
+        public void Pulse(HapticPulse pulse) => Pulses.Add(pulse);
     }
 
     private sealed class RecordingLifetime(Action quit) : IAppLifetime
