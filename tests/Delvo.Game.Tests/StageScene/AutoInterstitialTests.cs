@@ -55,5 +55,23 @@ public sealed class AutoInterstitialTests
         Assert.True(boot.Get(() => boot.Host.Clock.Time) > before.Time, "the stage's clock runs again");
     }
 
+    [Fact]
+    public void The_battle_and_the_wash_game_each_take_up_their_own_pacing_rows_and_the_museum_keeps_the_one_before()
+    {
+        using var battle = MergeGame.BattleGame.Start();
+        var boot = battle.Boot;
+        (string Key, string? Row) Pacing() => boot.Get(() => (AutoAdManager.I!.CurrentSceneName, AutoAdManager.I.Data?.SceneName));
+
+        battle.Enter(1);
+        Assert.Equal((GlobalSceneName.MergeGame, GlobalSceneName.MergeGame), Pacing());
+        boot.Do(() => boot.Host.Scenes.Load(GlobalSceneName.Museum));
+        boot.Game.Seconds(1);
+        Assert.Equal((GlobalSceneName.MergeGame, GlobalSceneName.MergeGame), Pacing());
+        boot.Do(() => WashObjectService.I.Select(WashObjectService.I.GetWashObject(13)!, false, GlobalSceneName.Museum));
+        boot.Do(() => boot.Host.Scenes.Load(GlobalSceneName.WashGame));
+        boot.Game.Seconds(1);
+        Assert.Equal((GlobalSceneName.WashGame, GlobalSceneName.WashGame), Pacing());
+    }
+
     private static float ParamOf(string key) => ParameterService.I.GetParam(key);
 }
