@@ -91,15 +91,28 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
-    public void A_pulse_is_written_down_in_a_log_that_stays_within_its_bound()
+    public void Pulses_are_written_down_a_line_a_second_in_a_log_that_stays_within_its_bound()
     {
         var path = Path.Combine(_dir, "events.log");
         var record = new BoundedLog(path, maxBytes: 2000);
-        var haptics = new DesktopHaptics(record);
+        long now = 0;
+        var haptics = new DesktopHaptics(record, () => now);
         haptics.Pulse(HapticPulse.Medium);
         Assert.EndsWith("vibrate Medium", File.ReadAllText(path).TrimEnd());
 
-        for (var i = 0; i < 200; i++) haptics.Pulse(HapticPulse.Heavy);
+        // A dig's pulses within the second are counted, not written one by one.
+        for (var i = 0; i < 30; i++) haptics.Pulse(i % 3 == 0 ? HapticPulse.Heavy : HapticPulse.Selection);
+        Assert.Single(File.ReadAllLines(path));
+        haptics.Flush();
+        Assert.EndsWith("vibrate Selection x20, Heavy x10", File.ReadAllText(path).TrimEnd());
+        haptics.Flush();
+        Assert.Equal(2, File.ReadAllLines(path).Length);
+
+        for (var i = 0; i < 200; i++)
+        {
+            now += 1000;
+            haptics.Pulse(HapticPulse.Heavy);
+        }
         Assert.InRange(new FileInfo(path).Length, 1, 2000);
         Assert.InRange(new FileInfo(path + ".1").Length, 1, 2000);
         Assert.False(File.Exists(path + ".2"));

@@ -9,6 +9,7 @@ using Delvo.Game.Framework.Settings;
 using Delvo.Platform;
 using Delvo.Platform.Audio;
 using Delvo.Platform.Services;
+using R3;
 
 namespace Delvo.Desktop.Launch;
 
@@ -111,7 +112,10 @@ internal static class Launcher
         host.Services.Register(launch);
         host.Services.Register<IDeviceInfo>(new DesktopDevice());
         host.Services.Register<IUrlOpener>(new DesktopUrlOpener(pagesFolder: host.PackageDirectory));
-        host.Services.Register<IHaptics>(new DesktopHaptics(events));
+        var haptics = new DesktopHaptics(events);
+        host.Services.Register<IHaptics>(haptics);
+        // What was counted last goes down when the game pauses, as it does before it quits.
+        host.PauseChanged.Subscribe(paused => { if (paused) haptics.Flush(); });
         host.Services.Register<IAppLifetime>(new DesktopLifetime(host));
         host.Services.Register<IForcedCrash>(new DesktopForcedCrash());
     }
