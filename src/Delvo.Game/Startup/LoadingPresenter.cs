@@ -52,7 +52,12 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
 
         var failedCB = () =>
         {
-            StartRoutine(DBModel.I.FullDiskStoppedMasterLoad ? ShowUnreadableSavePopup(DatabaseHealth.Full) : ShowOfflinePopup());
+            StartRoutine(DBModel.I.LastFailure switch
+            {
+                MasterLoadFailure.Content => ShowFaultyContentPopup(),
+                MasterLoadFailure.SaveFile => ShowUnreadableSavePopup(DBModel.I.StoreHealth),
+                _ => ShowOfflinePopup(),
+            });
             StopAllRoutines();
         };
         StartRoutine(CreepDuringRemoteConfig(manager));

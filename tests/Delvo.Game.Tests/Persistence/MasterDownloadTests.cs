@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
 using Delvo.Game.Framework.Settings;
+using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Platform.Services;
@@ -119,42 +120,34 @@ public sealed class MasterDownloadTests : IDisposable
         Assert.Equal(2, _server.Asked.Count(p => p == GamePath));
     }
 
-    public static TheoryData<string, string> BadAnswers => new()
+    public static TheoryData<string, string, MasterLoadFailure> BadAnswers => new()
     {
-        { "version", "status 404" },
-        { "version", "status 500" },
-        { "version", "status 204" },
-        { "version", "empty body" },
-        { "version", "time-out" },
-        { "version", "cut body" },
-        { "version", "cut archive" },
-        { "version", "oversized body" },
-        { "version", "oversized entry" },
-        { "version", "entry in a folder" },
-        { "version", "wrong scramble byte" },
-        { "version", "bad JSON" },
-        { "version", "empty object" },
-        { "version", "no gameMaster" },
-        { "version", "version_info without rows" },
-        { "version", "released_master without rows" },
-        { "game", "status 404" },
-        { "game", "cell of the wrong type" },
-        { "game", "row shorter than its header" },
-        { "game", "repeated id" },
-        { "game", "a number beyond a float" },
-        { "game", "a table left out" },
-        { "game", "a table emptied" },
+        { "version", "status 404", MasterLoadFailure.Network },
+        { "version", "status 500", MasterLoadFailure.Network },
+        { "version", "status 204", MasterLoadFailure.Network },
+        { "version", "empty body", MasterLoadFailure.Network },
+        { "version", "time-out", MasterLoadFailure.Network },
+        { "version", "cut body", MasterLoadFailure.Network },
+        { "version", "cut archive", MasterLoadFailure.Content },
+        { "version", "oversized body", MasterLoadFailure.Network },
+        { "version", "oversized entry", MasterLoadFailure.Content },
+        { "version", "entry in a folder", MasterLoadFailure.Content },
+        { "version", "wrong scramble byte", MasterLoadFailure.Content },
+        { "version", "bad JSON", MasterLoadFailure.Content },
+        { "version", "empty object", MasterLoadFailure.Content },
+        { "version", "no gameMaster", MasterLoadFailure.Content },
+        { "version", "version_info without rows", MasterLoadFailure.Content },
+        { "version", "released_master without rows", MasterLoadFailure.Content },
+        { "game", "status 404", MasterLoadFailure.Network },
     };
 
     [Theory]
     [MemberData(nameof(BadAnswers))]
-    public void A_bad_answer_fails_once_and_leaves_every_table_as_it_was(string file, string answer)
+    public void A_bad_answer_fails_once_says_why_and_leaves_every_table_as_it_was(string file, string answer, MasterLoadFailure why)
     {
         Assert.True(Load());
         // A raised version makes the game master due, so a bad game file is fetched too.
-        _master.Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,1.0.0,9,9");
-        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,1,New,#112233", "2,2,2,Newer,#112233");
-        Assert.Empty(_master.Pack(_server.Root));
+        RaiseVersion();
         var held = Held(_models);
         var stored = Stored();
         _server.Answers[file == "version" ? VersionPath : GamePath] = Bad(file, answer);
@@ -162,9 +155,71 @@ public sealed class MasterDownloadTests : IDisposable
         Assert.False(Load());
 
         Assert.Equal(1, _failures);
+        Assert.Equal(why, _models.Root.LastFailure);
         Assert.Equal(Environment.CurrentManagedThreadId, _failedOn);
         Assert.Equal(held, Held(_models));
         Assert.Equal(stored, Stored());
+    }
+
+    public static TheoryData<string> FaultyGameMasters => ["cell of the wrong type", "row shorter than its header", "repeated id", "a number beyond a float", "a table emptied", "not a master file"];
+
+    // The player plays on with what the last good download stored; the next start asks again.
+    [Theory]
+    [MemberData(nameof(FaultyGameMasters))]
+    public void A_faulty_game_master_is_refused_and_the_stored_masters_stay_in_use_with_nothing_stored(string answer)
+    {
+        Assert.True(Load());
+        RaiseVersion();
+        var stored = Stored();
+        var held = Held(_models);
+        _server.Answers[GamePath] = Bad("game", answer);
+
+        Assert.True(Load());
+
+        Assert.Equal(0, _failures);
+        Assert.True(_models.Root.KeptHeldMaster);
+        Assert.Equal(held, Held(_models));
+        Assert.Equal(stored, Stored());
+        _server.Answers.TryRemove(GamePath, out _);
+        Assert.True(Load());
+        Assert.Equal(9, _models.Settings.Value!.GameVersion);
+    }
+
+    [Theory]
+    [MemberData(nameof(FaultyGameMasters))]
+    public void A_faulty_game_master_at_the_first_start_is_refused_for_its_content(string answer)
+    {
+        _server.Answers[GamePath] = Bad("game", answer);
+
+        Assert.False(Load());
+
+        Assert.Equal(1, _failures);
+        Assert.Equal(MasterLoadFailure.Content, _models.Root.LastFailure);
+        Assert.Equal(0, _models.Stage.Count);
+    }
+
+    [Fact]
+    public void A_table_the_download_leaves_out_keeps_its_stored_rows()
+    {
+        Assert.True(Load());
+        var storedStages = Held(Loaded(new TestModels()));
+        RaiseVersion();
+        _server.Answers[GamePath] = Bad("game", "a table left out");
+
+        Assert.True(Load());
+
+        Assert.Equal(["Field1", "Field2"], _models.Stage.Values.Select(s => s.FieldName));
+        Assert.Equal(9, _models.Settings.Value!.GameVersion);
+        var next = Loaded(new TestModels());
+        Assert.Equal(["Field1", "Field2"], next.Stage.Values.Select(s => s.FieldName));
+        Assert.NotEqual(storedStages, Held(next));
+    }
+
+    private void RaiseVersion()
+    {
+        _master.Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,1.0.0,9,9");
+        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,1,New,#112233", "2,2,2,Newer,#112233");
+        Assert.Empty(_master.Pack(_server.Root));
     }
 
     [Fact]
@@ -238,6 +293,7 @@ public sealed class MasterDownloadTests : IDisposable
             "a number beyond a float" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1,1e39]]"), s.Byte)),
             "a table left out" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", null), s.Byte)),
             "a table emptied" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "reward", "[[\"id\"],[]]"), s.Byte)),
+            "not a master file" => new Answer(200, Encoding.UTF8.GetBytes("<html>maintenance</html>")),
             _ => throw new ArgumentException(answer),
         };
     }
