@@ -58,7 +58,9 @@ public sealed partial class InGameModel
         IncomeLevel.Value = ClampLevel(row.IncomeLevel, ships.GetMaxIncomeLevel(stage));
         AddCount.Value = row.AddCount;
         MergeCount.Value = row.MergeCount;
-        _currentDepth.Value = row.CurrentDepth;
+        // The plate being dug lies below the depth, so a depth at the goal or beyond would never
+        // lay the goal box again; one above the top has no plate at all.
+        _currentDepth.Value = Math.Clamp(row.CurrentDepth, 0, Math.Max(0, FieldService.I.GetClearDepth(stage) - 1));
         IsRewardWeapon = row.IsRewardWeapon;
         WeaponPower.Value = row.WeaponPower;
         WeaponIncome.Value = row.WeaponIncome;
