@@ -37,6 +37,8 @@ public sealed class DamagedMasterTests : IDisposable
         { "propeller_add", "id=4", "price=-1", "propeller_add.csv:@id=4: column price: -1 is below 0" },
         { "word", "keyword=tutorial_add_message", null, "word.csv: column keyword: no row for tutorial_add_message" },
         { "word", "keyword=no_tap_message", "text=", "word.csv:@id=9: column text: no_tap_message is shown, and has no text" },
+        { "parameter", "keyword=plate_stock_count", "number=0", "parameter.csv:@id=49: column number: plate_stock_count 0 is below 1" },
+        { "parameter", "keyword=plate_height", null, "parameter.csv: column keyword: no row for plate_height" },
         { "reward", "reward_type=boost_income", null, "reward.csv: column reward_type: no row for boost_income" },
         { "progress_reward", "id=1", "reward_type=more_engine_level_9", "progress_reward.csv:@id=1: column reward_type: more_engine_level_9 is no reward_type of reward" },
         { "quest", "id=2", "quest_stage_number=999", "quest.csv:@id=2: column quest_stage_number: 999 is no stage_number of merge_stage" },

@@ -144,6 +144,15 @@ public static class MasterRules
         new("push", "time", 0),
     ];
 
+    /// <summary>Parameters whose value the stage cannot do without: each needs its row, within these bounds.</summary>
+    public static readonly IReadOnlyList<(string Keyword, double Min, bool Open)> Parameters =
+    [
+        // The column lays this many plates ahead of the crew: with none there is nothing to dig.
+        ("plate_stock_count", 1, false),
+        // Plates, crew and finds are placed by depth times this height.
+        ("plate_height", 0, true),
+    ];
+
     /// <summary>Every table and column a rule names.</summary>
     public static IEnumerable<(string Table, string Column)> Named() =>
     [

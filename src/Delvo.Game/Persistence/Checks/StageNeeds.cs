@@ -21,6 +21,7 @@ internal static class StageNeeds
         if (Rows<RewardDTO>("reward") is { } rewards) Rewards(rewards, faults);
         if (Rows<LoginBonusDTO>("login_bonus") is { } bonus) LoginBonus(bonus, faults);
         if (Rows<WordDTO>("word") is { } words) Words(words, faults);
+        if (Rows<ParameterDTO>("parameter") is { } parameters) Parameters(parameters, faults);
         if (Rows<StageDTO>("stage") is not { } stages) return;
 
         // Own rows, or the default rows of stage -1, for every table a stage buys from.
@@ -156,6 +157,16 @@ internal static class StageNeeds
             var steps = rows.Where(r => r.GroupId == g).Select(r => r.StepId).ToHashSet();
             var missing = Enumerable.Range(1, Math.Max(0, steps.Max())).FirstOrDefault(s => !steps.Contains(s));
             if (missing > 0) faults.Add(new("login_bonus", -1, "step_id", $"group {g} has no rows for step {missing}"));
+        }
+    }
+
+    private static void Parameters(IReadOnlyList<ParameterDTO> parameters, List<MasterFault> faults)
+    {
+        foreach (var (key, min, open) in MasterRules.Parameters)
+        {
+            var i = parameters.ToList().FindIndex(p => p.Keyword == key);
+            if (i < 0) faults.Add(new("parameter", -1, "keyword", $"no row for {key}, which the stage needs"));
+            else if (parameters[i].Number < min || open && parameters[i].Number <= min) faults.Add(new("parameter", i, "number", $"{key} {parameters[i].Number} {(open ? "must be above" : "is below")} {min}"));
         }
     }
 
