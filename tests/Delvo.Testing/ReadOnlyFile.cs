@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Delvo.Testing;
 
 /// <summary>
@@ -21,10 +19,10 @@ public sealed class ReadOnlyFile : IDisposable
         var mode = File.GetUnixFileMode(path);
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         if (Environment.UserName != "root") return new ReadOnlyFile(path, mode, false);
-        if (Run("mount", "--bind", path, path) == 0)
+        if (Command.Run("mount", "--bind", path, path) == 0)
         {
-            if (Run("mount", "-o", "remount,ro,bind", path, path) == 0) return new ReadOnlyFile(path, mode, true);
-            Run("umount", path);
+            if (Command.Run("mount", "-o", "remount,ro,bind", path, path) == 0) return new ReadOnlyFile(path, mode, true);
+            Command.Run("umount", path);
         }
         File.SetUnixFileMode(path, mode);
         return null;
@@ -32,23 +30,7 @@ public sealed class ReadOnlyFile : IDisposable
 
     public void Dispose()
     {
-        if (_mounted) Run("umount", "-l", _path);
+        if (_mounted) Command.Run("umount", "-l", _path);
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(_path, _mode);
-    }
-
-    private static int Run(string program, params string[] args)
-    {
-        try
-        {
-            var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in args) start.ArgumentList.Add(a);
-            using var p = Process.Start(start)!;
-            p.WaitForExit();
-            return p.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return -1;
-        }
     }
 }

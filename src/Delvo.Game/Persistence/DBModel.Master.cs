@@ -16,8 +16,8 @@ public sealed partial class DBModel
     /// master when the version rules ask for it or the stored one does not read or cannot be played
     /// (else reads it from the file), and stores the downloaded tables, the recorded versions and
     /// the app version in one transaction. A table the download leaves out keeps the rows it holds
-    /// in the file. A downloaded game master that is refused for its content leaves a stored one
-    /// that can be played in use (<see cref="KeptHeldMaster"/>). Any failure (a bad answer, a file
+    /// in the file. A downloaded master that is refused for its content leaves stored ones that can
+    /// be played in use (<see cref="KeptHeldMaster"/>). Any failure (a bad answer, a file
     /// that is not whole and valid, content that could not be played, a failed store) calls
     /// <paramref name="onFailed"/> once, says why in <see cref="LastFailure"/>, and leaves every held
     /// and stored table, and the recorded versions, as they were. A cancelled load calls nothing.
@@ -27,14 +27,14 @@ public sealed partial class DBModel
         LastFailure = MasterLoadFailure.None;
         var versions = new VersionService(this);
         var versionSnapshot = TableGroup.Snapshot(Version.Tables);
-        object?[]? gameSnapshot = null;
+        var gameSnapshot = TableGroup.Snapshot(GameTables);
         (string, int, bool)? recorded = null;
         var record = VersionRecord;
 
         bool Fail(MasterLoadFailure kind, string why)
         {
             TableGroup.Restore(Version.Tables, versionSnapshot);
-            if (gameSnapshot is not null) TableGroup.Restore(GameTables, gameSnapshot);
+            TableGroup.Restore(GameTables, gameSnapshot);
             if (recorded is { } r && record is not null) (record.OldAppVersion, record.GameVersion, record.EnableReview) = r;
             if (token.IsCancellationRequested) return false;
             Console.Error.WriteLine($"The master data of {env} did not load: {why}");
@@ -43,13 +43,13 @@ public sealed partial class DBModel
             return false;
         }
 
-        // A downloaded game master whose content is refused leaves the stored masters in use, when
-        // the file holds ones that can be played. Nothing is stored, the recorded versions included,
-        // so the next start asks again.
+        // A downloaded master whose content is refused leaves the stored masters in use, when the
+        // file holds ones that can be played. Nothing is stored, the recorded versions included, so
+        // the next start asks again.
         bool KeepHeld(string why)
         {
             TableGroup.Restore(Version.Tables, versionSnapshot);
-            TableGroup.Restore(GameTables, gameSnapshot!);
+            TableGroup.Restore(GameTables, gameSnapshot);
             IReadOnlyList<ITable> all = [.. Version.Tables, .. GameTables];
             if (!TableGroup.CacheFromDB(all) || MasterChecks.Run(all).Count > 0) return Fail(MasterLoadFailure.Content, why);
             Console.Error.WriteLine($"The downloaded game master of {env} was refused, and the stored one stays in use: {why}");
@@ -63,16 +63,15 @@ public sealed partial class DBModel
         var versionUrl = GetMasterDownloadUrl(env, MasterType.Version);
         if (versionUrl is null) return Fail(MasterLoadFailure.Content, $"'{env}' can not name a folder");
         var (versionJson, versionFailure, versionWhy) = await Download(versionUrl, token);
-        if (versionJson is not { } vj) return Fail(versionFailure, versionWhy);
+        if (versionJson is not { } vj) return versionFailure == MasterLoadFailure.Content ? KeepHeld(versionWhy) : Fail(versionFailure, versionWhy);
         try
         {
             Version.CacheFromJson(vj);
             Version.Validate();
         }
-        catch (MasterDataException ex) { return Fail(MasterLoadFailure.Content, ex.Message); }
+        catch (MasterDataException ex) { return KeepHeld(ex.Message); }
 
         var update = versions.ShouldUpdateGameMaster();
-        gameSnapshot = TableGroup.Snapshot(GameTables);
         // A stored game master that no longer reads, or that these rules could not play, is fetched
         // anew rather than standing in the way of every start.
         if (!update && (!TableGroup.CacheFromDB(GameTables) || MasterChecks.Run(GameTables).Count > 0))
@@ -123,7 +122,7 @@ public sealed partial class DBModel
         return MasterChecks.Run(GameTables) is [var fault, ..] faults ? $"{fault}{(faults.Count > 1 ? $" (and {faults.Count - 1} more)" : "")}" : null;
     }
 
-    /// <summary>The last load refused the downloaded game master and plays on with the stored one.</summary>
+    /// <summary>The last load refused a downloaded master and plays on with the stored ones.</summary>
     public bool KeptHeldMaster { get; private set; }
 
     /// <summary>Why the last master load failed; <see cref="MasterLoadFailure.None"/> after a success.</summary>

@@ -102,6 +102,22 @@ public sealed class DamagedMasterTests : IDisposable
         Assert.False(game.Run(() => game.Sql.TryGetAllData("stage", out _)));
     }
 
+    // A table the download leaves out keeps what it holds, which at a first start is nothing: that
+    // is played when nothing needs its rows, and refused for its content when something does.
+    [Theory]
+    [InlineData("npc_object", true)]
+    [InlineData("iap_product", true)]
+    [InlineData("plate", false)]
+    [InlineData("word", false)]
+    public void A_first_download_without_a_table_loads_only_when_nothing_needs_its_rows(string table, bool loads)
+    {
+        File.Delete(Path.Combine(_copy.MasterDir, table + ".csv"));
+        using var game = Served(out var root);
+
+        Assert.Equal(loads, game.Await(() => root.LoadMasterData("prd", () => { })));
+        Assert.Equal(loads ? MasterLoadFailure.None : MasterLoadFailure.Content, root.LastFailure);
+    }
+
     /// <summary>A new install whose packaged files are the copy as it stands, unchecked.</summary>
     private StoredGame Served(out DBModel root)
     {

@@ -120,30 +120,21 @@ public sealed class MasterDownloadTests : IDisposable
         Assert.Equal(2, _server.Asked.Count(p => p == GamePath));
     }
 
-    public static TheoryData<string, string, MasterLoadFailure> BadAnswers => new()
+    public static TheoryData<string, string> NoAnswers => new()
     {
-        { "version", "status 404", MasterLoadFailure.Network },
-        { "version", "status 500", MasterLoadFailure.Network },
-        { "version", "status 204", MasterLoadFailure.Network },
-        { "version", "empty body", MasterLoadFailure.Network },
-        { "version", "time-out", MasterLoadFailure.Network },
-        { "version", "cut body", MasterLoadFailure.Network },
-        { "version", "cut archive", MasterLoadFailure.Content },
-        { "version", "oversized body", MasterLoadFailure.Network },
-        { "version", "oversized entry", MasterLoadFailure.Content },
-        { "version", "entry in a folder", MasterLoadFailure.Content },
-        { "version", "wrong scramble byte", MasterLoadFailure.Content },
-        { "version", "bad JSON", MasterLoadFailure.Content },
-        { "version", "empty object", MasterLoadFailure.Content },
-        { "version", "no gameMaster", MasterLoadFailure.Content },
-        { "version", "version_info without rows", MasterLoadFailure.Content },
-        { "version", "released_master without rows", MasterLoadFailure.Content },
-        { "game", "status 404", MasterLoadFailure.Network },
+        { "version", "status 404" },
+        { "version", "status 500" },
+        { "version", "status 204" },
+        { "version", "empty body" },
+        { "version", "time-out" },
+        { "version", "cut body" },
+        { "version", "oversized body" },
+        { "game", "status 404" },
     };
 
     [Theory]
-    [MemberData(nameof(BadAnswers))]
-    public void A_bad_answer_fails_once_says_why_and_leaves_every_table_as_it_was(string file, string answer, MasterLoadFailure why)
+    [MemberData(nameof(NoAnswers))]
+    public void A_download_that_brings_nothing_fails_once_blames_the_network_and_leaves_every_table_as_it_was(string file, string answer)
     {
         Assert.True(Load());
         // A raised version makes the game master due, so a bad game file is fetched too.
@@ -155,24 +146,41 @@ public sealed class MasterDownloadTests : IDisposable
         Assert.False(Load());
 
         Assert.Equal(1, _failures);
-        Assert.Equal(why, _models.Root.LastFailure);
+        Assert.Equal(MasterLoadFailure.Network, _models.Root.LastFailure);
         Assert.Equal(Environment.CurrentManagedThreadId, _failedOn);
         Assert.Equal(held, Held(_models));
         Assert.Equal(stored, Stored());
     }
 
-    public static TheoryData<string> FaultyGameMasters => ["cell of the wrong type", "row shorter than its header", "repeated id", "a number beyond a float", "a table emptied", "not a master file"];
+    public static TheoryData<string, string> FaultyAnswers => new()
+    {
+        { "version", "cut archive" },
+        { "version", "oversized entry" },
+        { "version", "entry in a folder" },
+        { "version", "wrong scramble byte" },
+        { "version", "bad JSON" },
+        { "version", "empty object" },
+        { "version", "no gameMaster" },
+        { "version", "version_info without rows" },
+        { "version", "released_master without rows" },
+        { "game", "cell of the wrong type" },
+        { "game", "row shorter than its header" },
+        { "game", "repeated id" },
+        { "game", "a number beyond a float" },
+        { "game", "a table emptied" },
+        { "game", "not a master file" },
+    };
 
     // The player plays on with what the last good download stored; the next start asks again.
     [Theory]
-    [MemberData(nameof(FaultyGameMasters))]
-    public void A_faulty_game_master_is_refused_and_the_stored_masters_stay_in_use_with_nothing_stored(string answer)
+    [MemberData(nameof(FaultyAnswers))]
+    public void A_faulty_master_is_refused_and_the_stored_masters_stay_in_use_with_nothing_stored(string file, string answer)
     {
         Assert.True(Load());
         RaiseVersion();
         var stored = Stored();
         var held = Held(_models);
-        _server.Answers[GamePath] = Bad("game", answer);
+        _server.Answers[file == "version" ? VersionPath : GamePath] = Bad(file, answer);
 
         Assert.True(Load());
 
@@ -180,22 +188,23 @@ public sealed class MasterDownloadTests : IDisposable
         Assert.True(_models.Root.KeptHeldMaster);
         Assert.Equal(held, Held(_models));
         Assert.Equal(stored, Stored());
-        _server.Answers.TryRemove(GamePath, out _);
+        _server.Answers.Clear();
         Assert.True(Load());
         Assert.Equal(9, _models.Settings.Value!.GameVersion);
     }
 
     [Theory]
-    [MemberData(nameof(FaultyGameMasters))]
-    public void A_faulty_game_master_at_the_first_start_is_refused_for_its_content(string answer)
+    [MemberData(nameof(FaultyAnswers))]
+    public void A_faulty_master_at_the_first_start_fails_once_and_blames_the_content(string file, string answer)
     {
-        _server.Answers[GamePath] = Bad("game", answer);
+        _server.Answers[file == "version" ? VersionPath : GamePath] = Bad(file, answer);
 
         Assert.False(Load());
 
         Assert.Equal(1, _failures);
         Assert.Equal(MasterLoadFailure.Content, _models.Root.LastFailure);
         Assert.Equal(0, _models.Stage.Count);
+        Assert.Equal(0, _models.Root.Version.ReleasedMaster.Count);
     }
 
     [Fact]

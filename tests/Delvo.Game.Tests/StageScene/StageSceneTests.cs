@@ -23,14 +23,13 @@ public sealed class StageSceneTests
     private static InGameModel Model(BootedGame boot) => boot.Get(() => Game.Stage.Game.I!.Model);
 
     // A save edited or left behind by other master data: it plays on the nearest stage and depth
-    // that the stage has, and digs on from there.
+    // that the game has, and digs on from there.
     [Theory]
     [InlineData(0, 5, 1, 5)]
     [InlineData(-1, 5, 1, 5)]
     [InlineData(999, 5, 10, 5)]
     [InlineData(1, -50, 1, 0)]
-    [InlineData(1, 200, 1, 199)]
-    [InlineData(1, 9999, 1, 199)]
+    [InlineData(1, 9999, 1, 200)]
     public void A_saved_stage_or_depth_outside_the_game_plays_within_it(int savedStage, int savedDepth, int stage, int depth)
     {
         var folder = Directory.CreateTempSubdirectory("delvo-edited-").FullName;
@@ -47,7 +46,9 @@ public sealed class StageSceneTests
 
         Assert.Equal((stage, depth), boot.Get(() => (model.StageNumber, model.CurrentDepth.CurrentValue)));
         Assert.Equal(stage, boot.Get(() => PlayerService.I.CurrentStageNum));
-        new SteadyPlayer(boot).PlayUntil(() => boot.Get(() => model.CurrentDepth.CurrentValue) > depth, 60);
+        // Brought to the goal, the stage opens its goal box and can be cleared.
+        if (depth == boot.Get(() => FieldService.I.GetClearDepth(stage))) boot.Game.PlayUntilShown<TreasureBoxPopup>(10);
+        else new SteadyPlayer(boot).PlayUntil(() => boot.Get(() => model.CurrentDepth.CurrentValue) > depth, 60);
         Directory.Delete(folder, true);
     }
 

@@ -58,9 +58,9 @@ public sealed partial class InGameModel
         IncomeLevel.Value = ClampLevel(row.IncomeLevel, ships.GetMaxIncomeLevel(stage));
         AddCount.Value = row.AddCount;
         MergeCount.Value = row.MergeCount;
-        // The plate being dug lies below the depth, so a depth at the goal or beyond would never
-        // lay the goal box again; one above the top has no plate at all.
-        _currentDepth.Value = Math.Clamp(row.CurrentDepth, 0, Math.Max(0, FieldService.I.GetClearDepth(stage) - 1));
+        // Below the goal no plate carries the goal box, and above the top there is no plate at all;
+        // at the goal itself the stage opens the goal box again.
+        _currentDepth.Value = Math.Clamp(row.CurrentDepth, 0, Math.Max(0, FieldService.I.GetClearDepth(stage)));
         IsRewardWeapon = row.IsRewardWeapon;
         WeaponPower.Value = row.WeaponPower;
         WeaponIncome.Value = row.WeaponIncome;
