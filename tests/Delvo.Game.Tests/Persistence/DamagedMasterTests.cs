@@ -50,6 +50,7 @@ public sealed class DamagedMasterTests : IDisposable
         { "in_plate_color", "stage_number=5", null, "stage.csv:@id=5: column stage_number: stage 5 has no colour for the band inside its plates" },
         { "propeller", "stage_number=-1;ship_level=2", null, "stage.csv:@id=1: column stage_number: stage 1 has no engines for ship level 2" },
         { "wash_object", "id=1", "clear_progress=0", "wash_object.csv:@id=1: column clear_progress: 0 must be above 0" },
+        { "merge_stage_character", "id=1", "pos_x=5", "merge_stage_character.csv:@id=1: column pos_x: 5 is above 4" },
         { "merge_stage_character", "id=1", "level=9", "merge_stage_character.csv:@id=1: column level: 9 is no level of merge_character" },
         { "stage", "id=10", "id=0", "stage.csv:@id=0: column id: 0 is below 1" },
         { "stage", "id=1", "first_plate_color=#12345", "stage.csv:@id=1: column first_plate_color: '#12345' is no colour code" },

@@ -136,6 +136,8 @@ public static class MasterRules
         new("merge_stage", "default_coin", 0),
         new("merge_stage", "reward_coin", 0),
         new("merge_stage", "obstacle_row", 1),
+        new("merge_stage_character", "pos_x", 0, MergeGame.StageData.GridColumns - 1),
+        new("merge_stage_character", "pos_y", 0, MergeGame.StageData.GridRows - 1),
         new("merge_character", "durability", 1),
         new("merge_character", "power", 1),
         new("merge_obstacle", "hp", 1),
