@@ -44,20 +44,19 @@ internal static class Stage
     }
 
     /// <summary>The jet boost is started again whenever it runs out, and a popup or offer that comes up
-    /// is closed and the dig let go on, as a player would, so the busy stage stays busy.</summary>
+    /// is closed, which lets the dig go on, as a player would, so the busy stage stays busy.</summary>
     public static void KeepBusy()
     {
         if (Game?.Model is not { } model) return;
         if (model.JetBoost is { IsOngoing: false } jet) jet.Activate(true);
         if (ZKPopupManager.I is { PopupCount: > 0 } popups) popups.RemoveAll();
         RewardPopUpManager.I?.HideAll(true);
-        if (model.IsPause.CurrentValue) model.SetPause(false);
     }
 
     /// <summary>
     /// Leaves the stage, stores it at <paramref name="depth"/> plates down with no saved column, and
     /// enters it again, digging: the popups it greets with (the day's bonus, and past the goal the
-    /// goal box) paused it, and taking them away does not let it go on.
+    /// goal box) are taken away again, and with them their hold on the dig.
     /// </summary>
     public static IEnumerable<object?> EnterAtDepth(GameHost host, FrameRecorder recorder, int depth)
     {
@@ -66,7 +65,7 @@ internal static class Stage
         PlayerPlateService.I.ResetPlayerStagePlate();
         host.Scenes.Load(GlobalSceneName.InGame);
         foreach (var wait in Enter(host, recorder)) yield return wait;
-        if (Game?.Model is { IsPause.CurrentValue: true } model) model.SetPause(false);
+        ZKPopupManager.I?.RemoveAll();
         foreach (var wait in Steps.Settle(host, 2)) yield return wait;
     }
 

@@ -1,5 +1,10 @@
 using Delvo.Desktop.Launch;
+using Delvo.Desktop.Tests.Support;
+using Delvo.Game.Framework.SaveData;
+using Delvo.Game.Framework.Settings;
+using Delvo.Game.Persistence;
 using Delvo.Platform.Services;
+using Delvo.Platform.Storage;
 
 namespace Delvo.Desktop.Tests;
 
@@ -67,10 +72,13 @@ public sealed class StartSettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_settings_file_loads()
+    public void The_shipped_settings_file_loads_and_its_key_is_the_one_the_build_packed_beside_the_program()
     {
-        var shipped = DesktopSettings.Load(Path.Combine(AppContext.BaseDirectory, DesktopSettings.FileName));
-        Assert.Equal(new DesktopSettings { DataDirectory = "", ContentUrl = "" }, shipped);
+        var program = Path.GetDirectoryName(Programs.Delvo)!;
+        var shipped = DesktopSettings.Load(Path.Combine(program, DesktopSettings.FileName));
+        Assert.Equal(new DesktopSettings { DataDirectory = "", ContentUrl = "" }, shipped with { Game = GameSettings.Default });
+        Assert.NotNull(shipped.Game.DbKey);
+        Assert.Equal(shipped.Game.DbKey, SaveDataFile.Read(Path.Combine(program, DBModel.PackagedKeyFile), SaveDataUtility.DBKeyTag));
     }
 
     [Fact]

@@ -78,7 +78,7 @@ host.Scenes.Register("Shot", _ =>
             var d = host.Resources.Load<Template>(Delvo.Game.Skins.SkinSceneModel.MannequinPath)!.Instantiate(grid);
             d.Transform.LocalPosition = new System.Numerics.Vector3((2 - i % 5) * 0.8f, -(i / 5) * 1.25f + 2, 0);
             d.Transform.LocalRotation = Delvo.Platform.Scenes.MathX.Euler(0, 20, 0);
-            d.Get<Delvo.Game.Skins.HeadSkinStand>()!.Init(names[i]);
+            d.Get<Delvo.Game.Stage.Crew.DiggerSkinPreview>()!.Init(names[i]);
         }
         AddStudio(grid);
         return;

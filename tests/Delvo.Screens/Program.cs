@@ -21,6 +21,7 @@ using Delvo.Game.Startup.Consent;
 using Delvo.Game.Wash.Popups;
 using Delvo.Platform;
 using Delvo.Platform.Input;
+using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
 using Delvo.Testing;
 using Raylib_cs;
@@ -78,7 +79,8 @@ internal static class Tour
         }, InStage),
         new("stage-busy", _ => Busy(), Ready: InStage),
         new("stage-offer", _ => RewardPopUpManager.I!.Show("Dig faster!", RewardType.BoostSpeed, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
-        new("stage-offer-weapon", _ => RewardPopUpManager.I!.Show("A new pick!", RewardType.FreeNextShip, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
+        new("stage-offer-weapon", _ => UncoverBox("Weapon"), _ => RewardPopUpManager.I!.HideAll(true), InStage),
+        new("stage-offer-skin", _ => UncoverBox("Skin"), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-long-offer", _ => RewardPopUpManager.I!.ShowJetBoost("Auto tap", RewardType.LongAutoTap, null, null, null, false), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-treasure", _ => Open<TreasureBoxPopup>(Popup.TreasureBoxPopup, p => p.Init(Game.Stage.Game.I!.Model, new StageTreasureBoxDTO { Id = 1, RewardCoin = 250, TreasureRewardType = "Coin" })), ClosePopups, InStage),
         new("popup-coin-reward", _ => Open<CoinRewardPopup>(Popup.CoinRewardPopup, p => p.Init(500, 1500)), ClosePopups),
@@ -188,6 +190,16 @@ internal static class Tour
     private static void ClosePopups(GameHost host) => ZKPopupManager.I?.RemoveAll();
 
     /// <summary>The quest button with a quest waiting and the VIP digger's balloon, on a canvas of their own over the scene.</summary>
+    // A silver box of the stage opened as the crew opens it: its weapon or skin is offered free.
+    private static void UncoverBox(string kind)
+    {
+        var game = Game.Stage.Game.I!;
+        var dto = FieldService.I.GetTreasureBoxes(game.Model.StageNumber).First(b => b.TreasureRewardType == kind && b.IsGoal == 0);
+        game.UnlockTreasureBox(new UncoveredBox(dto, new Node("box")));
+    }
+
+    private sealed record UncoveredBox(StageTreasureBoxDTO Dto, Node Node) : IStageTreasureBox;
+
     // The VIP digger's first offer, as the stage makes it when the depth enters its window.
     private static void OfferVip()
     {

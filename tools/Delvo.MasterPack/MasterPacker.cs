@@ -36,6 +36,7 @@ public static class MasterPacker
         var problems = new List<string>();
         if (!ZKUtil.IsSafePathSegment(options.Env)) return [$"--env {options.Env}: an environment is one folder name of letters, digits, '_', '-' and inner dots"];
         if (!Directory.Exists(options.MasterDir)) return [$"{options.MasterDir}: no such folder"];
+        if (options.Settings.DbKey is null) return ["the settings name no DbKey, and the key file cannot be written without the database key"];
         var parsed = new Dictionary<string, ParsedTable>(StringComparer.Ordinal);
         var byName = tables.ToDictionary(t => t.TableName, StringComparer.Ordinal);
         foreach (var file in Directory.GetFiles(options.MasterDir, "*.csv").Order(StringComparer.Ordinal))

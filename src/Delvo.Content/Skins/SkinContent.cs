@@ -7,6 +7,7 @@ using Delvo.Game.Framework.Animation;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Persistence;
 using Delvo.Game.Skins;
+using Delvo.Game.Stage.Crew;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
@@ -89,7 +90,7 @@ public static class SkinContent
     {
         var root = DiggerTemplate.Build(host, 1, parent);
         root.Name = "SkinMannequin";
-        root.Add(new HeadSkinStand(root.Find("Body/Head/HeadSkin")!));
+        root.Add(new DiggerSkinPreview(root.Find("Body/Head/HeadSkin")!));
         root.Add(new BaseAnimator());
         return root;
     }

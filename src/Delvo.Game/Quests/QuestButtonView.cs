@@ -38,7 +38,8 @@ public sealed class QuestButtonView(UiButton button, Label depthText, UiImage no
     {
         var model = _model ?? throw new InvalidOperationException("Init the quest button first.");
         if (ZKPopupManager.I!.Create<QuestPopup>(Popup.QuestPopup) is not { } popup) return;
-        model.SetPause(true);
+        var pause = model.ClaimPause();
+        popup.HoldUntilGone(pause);
         FadeDisplay?.Invoke(0);
         popup.Init(model.StageNumber);
         var close = popup.CloseEvent;
@@ -46,7 +47,7 @@ public sealed class QuestButtonView(UiButton button, Label depthText, UiImage no
         {
             close?.Invoke();
             FadeDisplay?.Invoke(1);
-            model.SetPause(false);
+            pause.Release();
         };
         popup.Show(null);
     }

@@ -31,7 +31,8 @@ public sealed class LoginBonusPresenter(IRewardCrew playerController, Action cha
         var model = _model ?? throw new InvalidOperationException("Init the login bonus first.");
         var bonus = Model;
         if (ZKPopupManager.I!.Create<LoginBonusPopup>(Popup.LoginBonusPopup) is not { } popup) return Task.CompletedTask;
-        model.SetPause(true);
+        var pause = model.ClaimPause();
+        popup.HoldUntilGone(pause);
         popup.Init(bonus.Dtos, bonus.StepId + 1, bonus.IsShowAllGet);
         popup.OnReciveAllReward += () => Receive(bonus.ReciveAllReward);
         var hide = popup.NoEvent;
@@ -51,7 +52,7 @@ public sealed class LoginBonusPresenter(IRewardCrew playerController, Action cha
                 model.Save();
                 batch.Commit();
             }
-            model.SetPause(false);
+            pause.Release();
         }
     }
 

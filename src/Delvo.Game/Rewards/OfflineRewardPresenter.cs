@@ -24,7 +24,8 @@ public sealed class OfflineRewardPresenter : Component
         var model = _model ?? throw new InvalidOperationException("Init the offline reward first.");
         var offline = Model;
         if (ZKPopupManager.I!.Create<OfflineRewardPopup>(Popup.OfflineRewardPopup) is not { } popup) return Task.CompletedTask;
-        model.SetPause(true);
+        var pause = model.ClaimPause();
+        popup.HoldUntilGone(pause);
         var coin = (int)offline.Coin;
         popup.AdRewardCoin = offline.Paid(true);
         popup.Init(coin, model.Money.Value + coin, offline.AdBonusRate);
@@ -36,7 +37,7 @@ public sealed class OfflineRewardPresenter : Component
         void Receive(bool isAdBonus)
         {
             offline.ReciveReward(isAdBonus);
-            model.SetPause(false);
+            pause.Release();
         }
     }
 }

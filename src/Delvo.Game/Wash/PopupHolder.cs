@@ -10,7 +10,12 @@ public sealed class PopupHolder : Singleton<PopupHolder>
 
     public bool HasPopup => LatestPopup is { IsDestroyed: false };
 
-    public void Register(BasePopup popup) => LatestPopup = popup;
+    public void Register(BasePopup popup)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        LatestPopup = popup;
+        ZKPopupManager.Instance?.HandToNextScene(popup);
+    }
 
     public void Unregister() => LatestPopup = null;
 }

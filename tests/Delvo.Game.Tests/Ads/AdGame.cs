@@ -11,6 +11,7 @@ using Delvo.Game.Services;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Startup.Ads.House;
 using Delvo.Game.Startup.Analytics;
+using Delvo.Game.Tests.Startup;
 using Delvo.Platform;
 using Delvo.Platform.Services;
 using Delvo.Platform.Storage;
@@ -31,7 +32,7 @@ public sealed class AdGame : IDisposable
     {
         var package = Path.Combine(_dir, DBModel.PackagedKeyFile);
         Directory.CreateDirectory(Path.GetDirectoryName(package)!);
-        SaveDataFile.WriteAll(package, new Dictionary<string, string> { ["DBKey"] = GameSettings.Default.DbKey });
+        SaveDataFile.WriteAll(package, new Dictionary<string, string> { ["DBKey"] = TestSettings.DbKey });
         LocalServiceSet? outside = null;
         HouseAdNetwork? network = null;
         Game = TestGame.Start(host =>

@@ -5,12 +5,13 @@ namespace Delvo.Game.Tests.Framework;
 public sealed class SettingsTests
 {
     [Fact]
-    public void Settings_read_from_json_keep_the_defaults_of_what_they_leave_out()
+    public void Settings_read_from_json_keep_the_defaults_of_what_they_leave_out_and_the_program_has_no_key_of_its_own()
     {
         var read = GameSettings.FromJson("""{ "contentDeliveryUrl": "http://127.0.0.1:8080/", "ScrambleByte": 7, "Window": { "Width": 640 } }""");
 
         Assert.Equal(("http://127.0.0.1:8080/", 7), (read.ContentDeliveryUrl, read.ScrambleByte));
-        Assert.Equal(GameSettings.Default.DbKey, read.DbKey);
+        Assert.Equal(GameSettings.Default.AppVersion, read.AppVersion);
+        Assert.Null(read.DbKey);
         Assert.Empty(GameSettings.Default.Problems());
     }
 

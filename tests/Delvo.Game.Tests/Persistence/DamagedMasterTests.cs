@@ -122,7 +122,7 @@ public sealed class DamagedMasterTests : IDisposable
     /// <summary>A new install whose packaged files are the copy as it stands, unchecked.</summary>
     private StoredGame Served(out DBModel root)
     {
-        var game = new StoredGame(GameSettings.Default with { AppVersion = "1.0.0" });
+        var game = new StoredGame(TestSettings.Default with { AppVersion = "1.0.0" });
         _copy.WriteUnchecked(game.PackageDir);
         var model = root = new DBModel();
         Assert.Equal(DatabaseHealth.Ok, game.Run(() => model.Init()));
@@ -147,7 +147,7 @@ public sealed class ShippedCopy : IDisposable
 
     public string Out => Path.Combine(_root, "out");
 
-    public IReadOnlyList<string> Pack() => MasterPacker.Pack(new PackOptions(MasterDir, Out, "prd", GameSettings.Default), MasterPacker.DiscoverTables());
+    public IReadOnlyList<string> Pack() => MasterPacker.Pack(new PackOptions(MasterDir, Out, "prd", TestSettings.Default), MasterPacker.DiscoverTables());
 
     /// <summary>Changes (or, without a change, deletes) the rows of a file whose cells match every "column=value" of <paramref name="where"/>.</summary>
     public void Damage(string table, string where, string? change)

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Persistence.Tables;
+using Delvo.Game.Tests.Startup;
 
 namespace Delvo.Game.Tests.Persistence;
 
@@ -63,7 +64,7 @@ public sealed class DatabaseFileTests : IDisposable
         if (trouble is "another key" or "locked")
         {
             hold.Dispose();
-            _game.UseKey(_game.Settings.DbKey);
+            _game.UseKey(TestSettings.DbKey);
             Assert.Equal("keep me", StartedModels().Saves.Values.Single().Note);
         }
     }
@@ -195,7 +196,7 @@ public sealed class DatabaseFileTests : IDisposable
         File.WriteAllBytes(file, bytes);
     }
 
-    private HeldFile HoldWriteLock() => HeldFile.Hold(_game.DatabaseFile, _game.Settings.DbKey);
+    private HeldFile HoldWriteLock() => HeldFile.Hold(_game.DatabaseFile, TestSettings.DbKey);
 
     private sealed class Done(Action end) : IDisposable
     {

@@ -1,10 +1,10 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
-using Delvo.Game.Framework.Settings;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Services;
 
 namespace Delvo.Game.Tests.Persistence;
@@ -25,7 +25,7 @@ public sealed class MasterDownloadTests : IDisposable
         var root = Directory.CreateTempSubdirectory("delvo-download-").FullName;
         _server = new LoopbackServer(Path.Combine(root, "served"));
         // Well under the slow answer's three seconds, and well over a cold first request on a busy machine.
-        var settings = GameSettings.Default with { ContentDeliveryUrl = _server.BaseUrl, MasterTimeoutSeconds = 1.5, MasterMaxBytes = 64 << 10, AppVersion = "1.0.0" };
+        var settings = TestSettings.Default with { ContentDeliveryUrl = _server.BaseUrl, MasterTimeoutSeconds = 1.5, MasterMaxBytes = 64 << 10, AppVersion = "1.0.0" };
         _game = new StoredGame(settings, root);
         _game.Host.Services.Register<IWebClient>(new HttpWebClient(_game.Host));
         _master = new MasterFixture(root);
@@ -264,7 +264,7 @@ public sealed class MasterDownloadTests : IDisposable
     [Fact]
     public void Without_a_server_the_packaged_files_answer()
     {
-        using var game = new StoredGame(GameSettings.Default with { AppVersion = "1.0.0" });
+        using var game = new StoredGame(TestSettings.Default with { AppVersion = "1.0.0" });
         Assert.Empty(_master.Pack(game.PackageDir));
         var models = new TestModels();
         game.Run(() => models.Root.Init());

@@ -1,4 +1,5 @@
 using Delvo.Game.Framework.Settings;
+using Delvo.Game.Tests.Startup;
 using Delvo.MasterPack;
 
 namespace Delvo.Game.Tests.Persistence;
@@ -24,5 +25,5 @@ public sealed class MasterFixture
 
     /// <summary>Packs master/ into <paramref name="outDir"/>; the problems found, empty when it packed.</summary>
     public IReadOnlyList<string> Pack(string outDir, string env = "prd", GameSettings? settings = null, TestModels? models = null) =>
-        MasterPacker.Pack(new PackOptions(MasterDir, outDir, env, settings ?? GameSettings.Default), (models ?? new TestModels()).MasterTables);
+        MasterPacker.Pack(new PackOptions(MasterDir, outDir, env, settings ?? TestSettings.Default), (models ?? new TestModels()).MasterTables);
 }

@@ -1,5 +1,6 @@
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Persistence.Master;
+using Delvo.Game.Tests.Startup;
 
 namespace Delvo.Game.Tests.Persistence;
 
@@ -24,7 +25,7 @@ public sealed class PackerTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Out, "delvo", "master", "testB", "game.json.encrypted.zip")));
         var json = MasterFile.Unpack(File.ReadAllBytes(Path.Combine(prd, "version.json.encrypted.zip")), GameSettings.Default.ScrambleByte, long.MaxValue);
         Assert.Contains("\"released_master\":[[\"id\",\"app_version\"", json);
-        Assert.Contains(GameSettings.Default.DbKey[2..^1], File.ReadAllText(Path.Combine(Out, "Data", "Data.bytes")));
+        Assert.Contains(TestSettings.DbKey[2..^1], File.ReadAllText(Path.Combine(Out, "Data", "Data.bytes")));
     }
 
     public static TheoryData<string, string, string[], string> Faults => new()
@@ -63,6 +64,15 @@ public sealed class PackerTests : IDisposable
 
         Assert.Equal(["master/treasure.csv: the game has no table named treasure", "master/reward.csv: missing (every table has one file, with at least its header)"], _master.Pack(Out));
         Assert.Single(_master.Pack(Out, "../prd"));
+    }
+
+    [Fact]
+    public void Settings_that_name_no_database_key_are_refused_and_nothing_is_written()
+    {
+        var problems = _master.Pack(Out, settings: GameSettings.Default);
+
+        Assert.Contains("DbKey", Assert.Single(problems));
+        Assert.False(Directory.Exists(Out));
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Persistence.Tables;
+using Delvo.Game.Tests.Startup;
 
 namespace Delvo.Game.Tests.Persistence;
 
@@ -13,7 +14,7 @@ public sealed class SaveTroubleTests : IDisposable
     {
         var models = Started();
         _game.Clock.UtcNow = new DateTimeOffset(2026, 5, 10, 14, 30, 0, TimeSpan.Zero);
-        using (HeldFile.Hold(_game.DatabaseFile, _game.Settings.DbKey))
+        using (HeldFile.Hold(_game.DatabaseFile, TestSettings.DbKey))
         {
             // A payment and its receipt, refused as one.
             _game.Run(() =>

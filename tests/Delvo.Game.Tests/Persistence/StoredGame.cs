@@ -1,6 +1,7 @@
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Tests.Startup;
 using Delvo.Platform;
 using Delvo.Platform.Storage;
 
@@ -25,9 +26,10 @@ public sealed class StoredGame : IDisposable
         Clock = new ManualWallClock(new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero));
         Host = new GameHost(new HostOptions { DataDirectory = DataDir, PackageDirectory = PackageDir, WallClock = Clock });
         Host.ErrorReported += (ex, _) => _errors.Add(ex);
-        Settings = settings ?? GameSettings.Default;
+        Settings = settings ?? TestSettings.Default;
         GameSettings.Use(Host, Settings);
-        if (!File.Exists(Path.Combine(PackageDir, DBModel.PackagedKeyFile))) UseKey(Settings.DbKey);
+        if (!File.Exists(Path.Combine(PackageDir, DBModel.PackagedKeyFile)))
+            UseKey(Settings.DbKey ?? throw new ArgumentException("A stored game packages the key of its settings, and these name none.", nameof(settings)));
     }
 
     public string Root { get; }

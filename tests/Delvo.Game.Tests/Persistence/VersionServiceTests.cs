@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Delvo.Game.Framework.Settings;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
+using Delvo.Game.Tests.Startup;
 
 namespace Delvo.Game.Tests.Persistence;
 
@@ -13,7 +13,7 @@ public sealed class VersionServiceTests : IDisposable
     private VersionService Start(string app, string minimum = "0", int everyTime = 0, params (string App, int Version)[] released)
     {
         _game.Dispose();
-        _game = new StoredGame(GameSettings.Default with { AppVersion = app });
+        _game = new StoredGame(TestSettings.Default with { AppVersion = app });
         Assert.Equal(DatabaseHealth.Ok, _game.Run(() => _models.Root.Init()));
         var rows = string.Join(",", released.Select((r, i) => $"[{i + 1}, \"{r.App}\", 0, {r.Version}]"));
         _models.Root.Version.CacheFromJson(JsonDocument.Parse($$"""

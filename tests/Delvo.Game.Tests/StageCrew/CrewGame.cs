@@ -36,7 +36,7 @@ public sealed class CrewGame : IDisposable
         Host.ErrorReported += (ex, _) => _errors.Add(ex);
         Model = _play.Enter();
         // There is no plate column here, so the swings must not land.
-        Model.SetPause(true);
+        _ = Model.ClaimPause();
         Host.Scenes.Register("Crew", _ => Crew = BuildShip());
         Host.Invoke(() => Host.Scenes.LoadNow("Crew"));
         Check();

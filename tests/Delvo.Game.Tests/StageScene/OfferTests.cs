@@ -21,8 +21,8 @@ public sealed class OfferTests
 
         boot.Do(() =>
         {
-            model.SetPause(true);
-            offers.ShowJetBoost("LONG AUTO TAP", RewardType.LongAutoTap, null, null, () => model.SetPause(false), false);
+            var pause = model.ClaimPause();
+            offers.ShowJetBoost("LONG AUTO TAP", RewardType.LongAutoTap, null, null, pause.Release, false);
         });
         boot.Game.Seconds(1);
         boot.Do(() => offers.Show("LEVEL 2 DIGGER", RewardType.MoreEngineLevel2, null, null, false, model.Data.StageNumber, model.ShipLevel.Value));

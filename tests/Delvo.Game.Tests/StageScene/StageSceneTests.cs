@@ -3,6 +3,7 @@ using Delvo.Game.Framework.SaveData;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
 using Delvo.Game.Stage;
+using Delvo.Game.Stage.Cameras;
 using Delvo.Game.Stage.Display;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Storage;
@@ -12,15 +13,9 @@ namespace Delvo.Game.Tests.StageScene;
 /// <summary>The real digging stage, entered from a fresh install and played through pointer events.</summary>
 public sealed class StageSceneTests
 {
-    private static BootedGame Enter()
-    {
-        var boot = BootedGame.Start(new BootSetup { RealStage = true });
-        boot.PlayUntilStage();
-        boot.Game.Seconds(1);
-        return boot;
-    }
+    private static BootedGame Enter() => RealStage.Enter();
 
-    private static InGameModel Model(BootedGame boot) => boot.Get(() => Game.Stage.Game.I!.Model);
+    private static InGameModel Model(BootedGame boot) => RealStage.Model(boot);
 
     // A save edited or left behind by other master data: it plays on the nearest stage and depth
     // that the game has, and digs on from there.
@@ -93,6 +88,28 @@ public sealed class StageSceneTests
         boot.PlayUntilStage();
         Assert.Equal(lap + 1, boot.Get(() => ProgressService.I.CumulativeStageNumber));
         Assert.InRange(boot.Get(() => Model(boot).Money.Value), 1234, 1400);
+    }
+
+    [Fact]
+    public void Each_stage_shows_the_weather_its_row_names()
+    {
+        using var boot = Enter();
+        foreach (var (stage, rain, snow) in new[] { (4, true, false), (3, false, true), (1, false, false) })
+        {
+            boot.Do(() =>
+            {
+                PlayerService.I.SetCurrentStageNumber(stage);
+                ProgressService.I.IgnoreUpdatesUntilNextInit();
+            });
+            boot.Restart();
+            boot.PlayUntilStage();
+            var shown = boot.Get(() =>
+            {
+                var weather = CameraController.I!.Node.Find("Weather")!;
+                return (stage, weather.Find("Rain")!.ActiveSelf, weather.Find("Snow")!.ActiveSelf);
+            });
+            Assert.Equal((stage, rain, snow), shown);
+        }
     }
 
     [Fact]

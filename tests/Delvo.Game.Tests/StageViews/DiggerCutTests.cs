@@ -48,4 +48,30 @@ public sealed class DiggerCutTests
         Assert.Equal(["ArmL", "ArmR", "Body", "Head", "Pickaxe", "Skin_Crown"], closeUp.Select(i => i.Renderer.Node.Name).Order());
         Assert.All(closeUp, i => Assert.Same(i.Renderer.Mesh, i.Mesh));
     }
+
+    [Fact]
+    public void A_reused_preview_dresses_its_digger_in_the_skin_shown_now_and_a_name_without_a_model_leaves_the_head_bare()
+    {
+        using var game = new StageViewGame();
+        SkinContent.Register(game.Host);
+        var view = game.Scene(() =>
+        {
+            var popup = new UiNode("popup");
+            var (view, image) = PreviewRig.Build(popup, new UiNode("prize", popup), new Vector2(320));
+            view.Init(image);
+            return view;
+        });
+        string[] Shows(string name)
+        {
+            game.Host.Invoke(() => view.ShowHeadSkin(SkinPopup.FigurePath, name));
+            game.Frames(1);
+            return [.. view.PreviewObject!.Find("Body/Head/HeadSkin")!.Transform.Children.Select(c => c.Node.Name)];
+        }
+
+        Assert.Equal(["Skin_Crown"], Shows("Skin_Crown"));
+        var figure = view.PreviewObject;
+        Assert.Equal(["Skin_Pirate"], Shows("Skin_Pirate"));
+        Assert.Same(figure, view.PreviewObject);
+        Assert.Empty(Shows("Skin_Unknown"));
+    }
 }

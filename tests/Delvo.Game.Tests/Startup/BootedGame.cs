@@ -160,7 +160,7 @@ public sealed class BootedGame : IDisposable
     private static string PackShippedMaster()
     {
         var dir = Directory.CreateTempSubdirectory("delvo-packed-").FullName;
-        var problems = MasterPacker.Pack(new PackOptions(Path.Combine(RepositoryRoot(), "master"), dir, GlobalMasterEnv.Prd, GameSettings.Default), MasterPacker.DiscoverTables());
+        var problems = MasterPacker.Pack(new PackOptions(Path.Combine(RepositoryRoot(), "master"), dir, GlobalMasterEnv.Prd, TestSettings.Default), MasterPacker.DiscoverTables());
         if (problems.Count > 0) throw new InvalidOperationException("The shipped master data does not pack: " + string.Join("; ", problems));
         return dir;
     }

@@ -36,9 +36,9 @@ public sealed class VipTests
         boot.Game.Seconds(10.5);
         Assert.Equal(20, vip.RemainTime);
         // A pause holds the countdown; the resume fires at once with the seconds left.
-        boot.Do(() => stage.Model.SetPause(true));
+        var pause = boot.Get(stage.Model.ClaimPause);
         boot.Game.Seconds(5);
-        boot.Do(() => stage.Model.SetPause(false));
+        boot.Do(pause.Release);
         boot.Game.Frames(2);
         Assert.Equal(20, vip.RemainTime);
 

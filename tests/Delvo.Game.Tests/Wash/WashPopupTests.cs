@@ -109,6 +109,11 @@ public sealed class WashPopupTests
         player.Game.Click("COLLECT");
         Assert.Equal(1, played);
         Assert.True(player.Boot.Get(() => WashObjectService.I.IsUnlock(3, player.Lap)));
+        var unlocks = player.Boot.Outside.Log.ReadLines().Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("source").GetString() == "primary").Select(e => e.GetProperty("name").GetString()!)
+            .Where(n => n.Contains("WashObjectUnlock", StringComparison.Ordinal));
+        var name = $"Museum:{player.Lap:D4}:WashObjectUnlock:0003";
+        Assert.Equal([name, "Unique_" + name], unlocks);
     }
 
     [Fact]

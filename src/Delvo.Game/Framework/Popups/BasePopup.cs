@@ -60,6 +60,13 @@ public class BasePopup : BaseAnimator
     /// <summary>What one opening subscribes; disposed when the popup hides, so that a kept popup answers only its latest opener.</summary>
     protected ICollection<IDisposable> Opening => _opening;
 
+    /// <summary>
+    /// Ends <paramref name="hold"/> when this opening of the popup is over, however it ends: hidden,
+    /// put by, or destroyed with its scene. The opener may end it sooner, once the player's choice
+    /// is applied; ending it twice must do no harm.
+    /// </summary>
+    public void HoldUntilGone(IDisposable hold) => _opening.Add(hold);
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -145,7 +152,7 @@ public class BasePopup : BaseAnimator
     protected override void OnDestroyed()
     {
         // A kept popup put by has been counted out already; it goes only with the run.
-        if (!_hidden || !KeptForReuse) ZKPopupManager.Instance?.DecreaseCount();
+        if (!_hidden || !KeptForReuse) ZKPopupManager.Instance?.Closed(Node);
         _opening.Dispose();
         _onHide.Dispose();
     }

@@ -14,7 +14,9 @@ namespace Delvo.Game.Framework.Popups;
 /// blocks input while a popup opens, the loading overlay, the wallet, key and settings panels,
 /// and a hidden button that opens the ad mediation's diagnostics after 30 taps in the first 30 s.
 /// Popups open by kind through <see cref="Create{T}"/>; a kind that is kept for reuse is made once
-/// and opened again from then on.
+/// and opened again from then on. A popup belongs to the scene it opened in and goes with it,
+/// unpaid and unanswered, unless it was handed to the next scene (<see cref="HandToNextScene"/>):
+/// what a popup pays must reach the scene that is running, never one that has ended.
 /// </summary>
 public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
 {
@@ -52,7 +54,8 @@ public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
     private readonly KeyPanel _key;
     private readonly SettingPanel _setting;
     private readonly UiButton _showMediationMenuBtn;
-    private readonly Stack<Node> _displayedStack = new();
+    // The popups open now, each with the scene it opened in; none while it is being handed to the next.
+    private readonly List<(Node Popup, Scene? Scene)> _displayedStack = [];
     private readonly Dictionary<Popup, Stack<BasePopup>> _kept = [];
     private readonly Dictionary<BasePopup, Popup> _kindOf = [];
     private int _tapShowMediationMenuCount;
@@ -151,13 +154,40 @@ public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
         if (!_kindOf.TryGetValue(popup, out var type)) return;
         if (!_kept.TryGetValue(type, out var spares)) _kept[type] = spares = new Stack<BasePopup>();
         if (!spares.Contains(popup)) spares.Push(popup);
-        DecreaseCount();
+        Closed(popup.Node);
     }
 
     public void IncreaseCount(Node popup)
     {
+        ArgumentNullException.ThrowIfNull(popup);
         PopupCount++;
-        _displayedStack.Push(popup);
+        // A template without a popup component never tells of its end; it is forgotten once gone.
+        _displayedStack.RemoveAll(static open => open.Popup.IsDestroyed);
+        _displayedStack.Add((popup, Host.Scenes.Active));
+    }
+
+    /// <summary>Keeps an open popup up while the next scene loads; from then on it belongs to that scene, which is to close it.</summary>
+    public void HandToNextScene(BasePopup popup)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        var i = IndexOf(popup.Node);
+        if (i >= 0) _displayedStack[i] = (popup.Node, null);
+    }
+
+    /// <summary>A popup has gone: it is open no more, and one fewer is counted.</summary>
+    internal void Closed(Node popup)
+    {
+        if (IndexOf(popup) is var i and >= 0) _displayedStack.RemoveAt(i);
+        DecreaseCount();
+    }
+
+    private int IndexOf(Node popup)
+    {
+        for (var i = 0; i < _displayedStack.Count; i++)
+        {
+            if (ReferenceEquals(_displayedStack[i].Popup, popup)) return i;
+        }
+        return -1;
     }
 
     /// <summary>
@@ -175,17 +205,36 @@ public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
     public void RemoveAll()
     {
         PopupCount = 0;
-        while (_displayedStack.TryPop(out var popup))
-        {
-            if (popup.IsDestroyed) continue;
-            if (popup.Get<BasePopup>() is { KeptForReuse: true } kept && _kindOf.ContainsKey(kept))
-            {
-                if (popup.ActiveSelf) PutBy(kept);
-                continue;
-            }
-            popup.Destroy();
-        }
+        for (var i = _displayedStack.Count - 1; i >= 0; i--) Close(i);
         _inputBlockPanel.SetActive(false);
+    }
+
+    // A scene has taken over: the popups of the scenes before it go, without paying or answering,
+    // and a popup handed over belongs to the new one.
+    private void CloseLeftBehind(Scene scene)
+    {
+        for (var i = _displayedStack.Count - 1; i >= 0; i--)
+        {
+            var (popup, openedIn) = _displayedStack[i];
+            if (openedIn is null) _displayedStack[i] = (popup, scene);
+            else if (!ReferenceEquals(openedIn, scene)) Close(i);
+        }
+    }
+
+    // Puts a kept popup by, or takes any other off the screen at once (no tap reaches it in the
+    // frame before its destruction) and destroys it.
+    private void Close(int index)
+    {
+        var popup = _displayedStack[index].Popup;
+        _displayedStack.RemoveAt(index);
+        if (popup.IsDestroyed) return;
+        if (popup.Get<BasePopup>() is { KeptForReuse: true } kept && _kindOf.ContainsKey(kept))
+        {
+            if (popup.ActiveSelf) PutBy(kept);
+            return;
+        }
+        popup.SetActive(false);
+        popup.Destroy();
     }
 
     public void ShowLoading() => _loading.SetActive(true);
@@ -207,6 +256,12 @@ public sealed class ZKPopupManager : ZKSingletonComponent<ZKPopupManager>
     public void ShowSetting() => _setting.Show();
 
     public void HideSetting() => _setting.Hide();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (!IsDestroyed) Host.Scenes.Loaded.Subscribe(CloseLeftBehind).AddTo(this);
+    }
 
     protected override void OnStarted()
     {

@@ -44,7 +44,7 @@ public static class SaveDataUtility
     /// <summary>The key file's tags, made from the build settings; the packer writes it beside the program.</summary>
     public static IReadOnlyDictionary<string, string> PackagedValues(Settings.GameSettings settings) => new Dictionary<string, string>
     {
-        [DBKeyTag] = settings.DbKey,
+        [DBKeyTag] = settings.DbKey ?? throw new ArgumentException("The settings name no DbKey for the key file.", nameof(settings)),
         [ServerTimeKeyTag] = settings.ServerTimeKey,
         [ServerTimeIVTag] = settings.ServerTimeIV,
     };

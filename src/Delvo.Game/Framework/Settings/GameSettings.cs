@@ -7,7 +7,8 @@ namespace Delvo.Game.Framework.Settings;
 /// <summary>
 /// The build settings of one run: service addresses and ids, the database key, the scramble byte of
 /// the master files and the installed version. The program fills them from its settings file; every
-/// value has a working default, and hosts and mail addresses default to example.com.
+/// value but the database key has a working default, and hosts and mail addresses default to
+/// example.com.
 /// </summary>
 public sealed partial record GameSettings
 {
@@ -35,8 +36,12 @@ public sealed partial record GameSettings
 
     public string MediationRewardId { get; init; } = "0000000000000d01";
 
-    /// <summary>The database key in raw form, x'…' with 64 hex digits, so that an open costs no key derivation.</summary>
-    public string DbKey { get; init; } = "x'5d1e7c0a9b3f4e2d8c6a1b0f9e8d7c6b5a4f3e2d1c0b9a8f7e6d5c4b3a291807'";
+    /// <summary>
+    /// The database key in raw form, x'…' with 64 hex digits, so that an open costs no key derivation;
+    /// none unless the settings file names it. Only the packer reads it, to write the key file that the
+    /// game opens its database with, so the key ships in those files and not in the program.
+    /// </summary>
+    public string? DbKey { get; init; }
 
     public string ServerTimeKey { get; init; } = "0000000000000000";
 
@@ -76,7 +81,7 @@ public sealed partial record GameSettings
     public IReadOnlyList<string> Problems()
     {
         var list = new List<string>();
-        if (!RawKey().IsMatch(DbKey)) list.Add("DbKey must be x' followed by 64 hex digits and '");
+        if (DbKey is not null && !RawKey().IsMatch(DbKey)) list.Add("DbKey must be x' followed by 64 hex digits and '");
         if (ScrambleByte is < 0 or > 255) list.Add("ScrambleByte must lie between 0 and 255");
         if (!ContentDeliveryUrl.EndsWith('/') || !Uri.TryCreate(ContentDeliveryUrl, UriKind.Absolute, out _))
             list.Add("ContentDeliveryUrl must be an absolute address ending in /");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Delvo.Game.Framework.Singletons;
 using Delvo.Game.Framework.Time;
 using Delvo.Game.Persistence;
@@ -94,6 +93,6 @@ public sealed class LoginBonusService : Singleton<LoginBonusService>
     {
         row.LastReciveTime = ZKTimeUtil.GetNow();
         Table.SaveAll();
-        AnalyticsService.I.SendEvent(string.Format(CultureInfo.InvariantCulture, "LoginBonus:ReciveCount:{0:D4}", row.TotalReciveCount));
+        AnalyticsService.I.SendEvent(AnalyticsEventNameUtil.LoginBonusReciveCount(row.TotalReciveCount));
     }
 }

@@ -89,8 +89,8 @@ public sealed class OfflineRewardService : Singleton<OfflineRewardService>
     {
         var lap = ProgressService.I.CumulativeStageNumber;
         var level = (int)MathF.Floor(rate * 10);
-        AnalyticsService.I.SendEvent(string.Format(CultureInfo.InvariantCulture, "OfflineReward:{0}:Level:{1:D4}", lap, level));
-        AnalyticsService.I.SendEvent(string.Format(CultureInfo.InvariantCulture, "OfflineReward:{0}:Count:{1:D4}", lap, count));
+        AnalyticsService.I.SendEvent(AnalyticsEventNameUtil.OfflineRewardLevel(lap, level));
+        AnalyticsService.I.SendEvent(AnalyticsEventNameUtil.OfflineRewardCount(lap, count));
     }
 
     public string Time2Date(long time) => ZKTimeUtil.GetDateTime(time).ToString("MM/dd HH:mm:ss", CultureInfo.InvariantCulture);

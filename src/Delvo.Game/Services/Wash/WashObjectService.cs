@@ -1,4 +1,3 @@
-using System.Globalization;
 using Delvo.Game.Framework.Singletons;
 using Delvo.Game.Framework.Time;
 using Delvo.Game.Framework.Util;
@@ -17,8 +16,6 @@ namespace Delvo.Game.Services;
 /// </summary>
 public sealed class WashObjectService : Singleton<WashObjectService>
 {
-    private const string WashGame = "WashGame";
-
     private int _continuousPlayCount;
     private int _maxContinuousPlayCount;
 
@@ -128,11 +125,11 @@ public sealed class WashObjectService : Singleton<WashObjectService>
 
     /// <summary>The unlock event carries the count of objects unlocked over all laps.</summary>
     public void SendUnlockCountLog() =>
-        AnalyticsService.I.SendEvent(WashGame + ":Unlock", _playerDtos.Count(p => p.UnlockTime > 0));
+        AnalyticsService.I.SendEvent(AnalyticsEventNameUtil.WashGameUnlock(), _playerDtos.Count(p => p.UnlockTime > 0));
 
     public void SendPlayLog(int washObjectId) =>
-        AnalyticsService.I.SendUniqueEventIfNotYet(string.Format(CultureInfo.InvariantCulture, "{0}:Play:{1:D4}", WashGame, washObjectId));
+        AnalyticsService.I.SendUniqueEventIfNotYet(AnalyticsEventNameUtil.WashGamePlay(washObjectId));
 
     public void SendClearLog(int washObjectId) =>
-        AnalyticsService.I.SendEvent(string.Format(CultureInfo.InvariantCulture, "{0}:Clear:{1:D4}", WashGame, washObjectId));
+        AnalyticsService.I.SendEvent(AnalyticsEventNameUtil.WashGameClear(washObjectId));
 }

@@ -30,45 +30,24 @@ public sealed partial class Game
     }
 
     // Apart from the checks above, which run at every break: the callbacks' captures are made only when an offer opens.
-    private void ShowProgressOffer(RewardType type, string title, int stage)
+    internal void ShowProgressOffer(RewardType type, string title, int stage)
     {
         var m = _model;
-        m.SetPause(true);
-        var t = Tuning;
+        var pause = m.ClaimPause();
         switch (type)
         {
             case RewardType.LongJetBoost or RewardType.LongAutoTap or RewardType.LongBoostSpeed or RewardType.LongBoostIncome:
-                Offers.ShowJetBoost(title, type, () => ClaimFree(type), () => RewardManager.I.GiveReward(type), () => m.SetPause(false), false);
+                Offers.ShowJetBoost(title, type, () => _effects.ClaimFree(type), () => RewardManager.I.GiveReward(type), pause.Release, false);
                 break;
             default:
                 Offers.Show(title, type, () => RewardManager.I.GiveReward(type), () =>
                 {
-                    m.SetPause(false);
+                    pause.Release();
                     if (type is not (RewardType.NextSkin or RewardType.FreeNextSkin)) return;
                     PlayerService.I.AddToPlayerNormalSkinParamCount();
                     playerController.ChangeSkin();
                 }, false, stage, m.ShipLevel.Value);
                 break;
-        }
-
-        void ClaimFree(RewardType longType)
-        {
-            var now = Now;
-            switch (longType)
-            {
-                case RewardType.LongJetBoost: RequestJetBoost(false); return;
-                case RewardType.LongAutoTap: Run(m.AutoTapReward, t.LongAutoTapFreeDuration); break;
-                case RewardType.LongBoostSpeed: Run(m.BoostSpeedReward, t.LongBoostSpeedFreeDuration); break;
-                case RewardType.LongBoostIncome: Run(m.BoostIncomeReward, t.LongBoostIncomeFreeDuration); break;
-            }
-            // The free half is a reward too: it is stored at once.
-            m.Save();
-
-            void Run(BaseBuffModel buff, float seconds)
-            {
-                buff.ActivatedTime.Value = now;
-                buff.ExpiredTime.Value = now + seconds;
-            }
         }
     }
 
@@ -84,38 +63,41 @@ public sealed partial class Game
             return;
         }
         treasureBox.Node.SetActive(false);
-        m.SetPause(true);
+        var pause = m.ClaimPause();
         AnalyticsService.I.SendEvent(AnalyticsEventNameUtil.InGameTreasureBoxUnlock(dto.Id));
         var goal = dto.IsGoal == 1;
+        // The free weapon and skin of a box are offered under the words of their prize.
         switch (kind)
         {
             case TreasureRewardType.Weapon when !goal && m.CanUpgradeShipSkin:
-                Offers.Show("TreasureBoxPopup", RewardType.FreeNextShip, () => RewardManager.I.GiveReward(RewardType.FreeNextShip), () => m.SetPause(false), false, m.Data.StageNumber, m.ShipLevel.Value);
+                Offers.Show(WordService.I.GetWord(ParametersData.WordKeys.TreasureWeaponTitle), RewardType.FreeNextShip, () => RewardManager.I.GiveReward(RewardType.FreeNextShip), pause.Release, false, m.Data.StageNumber, m.ShipLevel.Value);
                 break;
             case TreasureRewardType.Skin when !goal && SkinService.I.GetGachaSkin(SkinType.Normal) is not null:
-                Offers.Show("TreasureBoxPopup", RewardType.FreeNextSkin, () => RewardManager.I.GiveReward(RewardType.FreeNextSkin), () =>
+                Offers.Show(WordService.I.GetWord(ParametersData.WordKeys.TreasureSkinTitle), RewardType.FreeNextSkin, () => RewardManager.I.GiveReward(RewardType.FreeNextSkin), () =>
                 {
-                    m.SetPause(false);
+                    pause.Release();
                     playerController.ChangeSkin();
                     PlayerService.I.AddToPlayerNormalSkinParamCount();
                 }, false, m.Data.StageNumber, m.ShipLevel.Value);
                 break;
             default:
                 // Coin boxes, the goal, used-up weapon and skin boxes, and boxes of no kind all spin the roulette.
-                OpenTreasureBoxPopup(dto);
+                OpenTreasureBoxPopup(dto, pause);
                 break;
         }
     }
 
-    private void OpenTreasureBoxPopup(Persistence.GameMaster.StageTreasureBoxDTO dto)
+    // The box's popup holds the stage still until it closes; one that cannot open holds nothing.
+    private void OpenTreasureBoxPopup(Persistence.GameMaster.StageTreasureBoxDTO dto, PauseClaim pause)
     {
         if (ZKPopupManager.I?.Create<TreasureBoxPopup>(Popup.TreasureBoxPopup) is not { } popup)
         {
-            _model.SetPause(false);
+            pause.Release();
             return;
         }
         popup.Init(_model, dto);
-        popup.CloseEvent += () => _model.SetPause(false);
+        popup.CloseEvent += pause.Release;
+        popup.HoldUntilGone(pause);
     }
 
     private void OfferMoreEngine(int level)

@@ -60,8 +60,7 @@ public sealed partial class Game(PlayerController playerController, Node goal) :
         var cameras = CameraController.I!;
         cameras.Init();
         cameras.SwitchToMainCamera();
-        if (model.Stage.WeatherType == "Rain") cameras.EnableRain();
-        else if (model.Stage.WeatherType == "Snow") cameras.EnableSnow();
+        cameras.ApplyWeather(model.Stage.WeatherType);
     }
 
     protected override void OnStarted()
@@ -82,8 +81,8 @@ public sealed partial class Game(PlayerController playerController, Node goal) :
         if (goalDepth <= 0 || _model.CurrentDepth.CurrentValue < goalDepth) return;
         var box = FieldService.I.GetTreasureBoxes(_model.StageNumber).FirstOrDefault(b => b.IsGoal == 1);
         if (box is null) return;
-        Host.Timers.Schedule(1.5, () => OpenTreasureBoxPopup(box)).AddTo(this);
-        _model.SetPause(true);
+        var pause = _model.ClaimPause();
+        Host.Timers.Schedule(1.5, () => OpenTreasureBoxPopup(box, pause)).AddTo(this);
     }
 
     public bool CanGiveReward(RewardType rewardType) => _effects.CanGiveReward(rewardType);

@@ -148,9 +148,10 @@ public sealed partial class UIPresenter
         }).AddTo(this);
     }
 
+    // The stage stands still until the museum has taken over; the claim ends with the scene.
     private void GoToMuseum()
     {
-        _model.SetPause(true);
+        _ = _model.ClaimPause();
         Plates.FieldManager.I?.SavePlayerPlate();
         _ = Host.Scenes.LoadAsync(Framework.Constants.GlobalSceneName.Museum);
     }

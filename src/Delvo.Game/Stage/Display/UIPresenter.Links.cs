@@ -12,25 +12,28 @@ public sealed partial class UIPresenter
     // The button itself follows the quest model; the display feeds it every depth.
     private void BindQuest() => _model.CurrentDepth.Subscribe(_model.Quest.OnChangeDepth).AddTo(this);
 
-    private void OpenWashObjectList()
+    // Each holds the stage still until it closes; one that cannot open holds nothing.
+    private void OpenWashObjectList(PauseClaim pause)
     {
         if (ZKPopupManager.I?.Create<WashObjectListPopup>(Popup.WashObjectListPopup) is not { } popup)
         {
-            _model.SetPause(false);
+            pause.Release();
             return;
         }
         popup.Init(_model.StageNumber, _model.TotalStageNumber, GlobalSceneName.InGame);
-        popup.CloseEvent += () => _model.SetPause(false);
+        popup.CloseEvent += pause.Release;
+        popup.HoldUntilGone(pause);
     }
 
-    private void OpenWashObjectAppear(IStageWashObject washObject)
+    private void OpenWashObjectAppear(IStageWashObject washObject, PauseClaim pause)
     {
         if (ZKPopupManager.I?.Create<WashObjectAppearPopup>(Popup.WashObjectAppearPopup) is not { } popup)
         {
-            _model.SetPause(false);
+            pause.Release();
             return;
         }
         popup.Init(washObject.Dto, _model.UI.IsShowWashObjectAppearPopupCloseBtn);
-        popup.CloseEvent += () => _model.SetPause(false);
+        popup.CloseEvent += pause.Release;
+        popup.HoldUntilGone(pause);
     }
 }

@@ -158,10 +158,10 @@ public sealed partial class UIPresenter(HudParts parts) : ZKSingletonComponent<U
 
     public void ShowWashObjectListPopup()
     {
-        _model.SetPause(true);
+        var pause = _model.ClaimPause();
         FieldManager.I?.SavePlayerPlate();
         AnalyticsService.I.SendUniqueEventIfNotYet(AnalyticsEventNameUtil.WashGameItemListBtnClick(_model.TotalStageNumber));
-        OpenWashObjectList();
+        OpenWashObjectList(pause);
     }
 
     /// <summary>The crew dug out a wash object: it counts as found, flies into the wash entry and may announce itself.</summary>
@@ -173,7 +173,7 @@ public sealed partial class UIPresenter(HudParts parts) : ZKSingletonComponent<U
         var point = target.GetWorldPoint(_canvas);
         target.SetEnable(false);
         target.SetVisible(true, false);
-        _model.SetPause(true);
+        var pause = _model.ClaimPause();
         FieldManager.I?.SavePlayerPlate();
         var t = washObject.Node.Transform;
         Tween.Sequence()
@@ -184,8 +184,8 @@ public sealed partial class UIPresenter(HudParts parts) : ZKSingletonComponent<U
             {
                 washObject.Node.SetActive(false);
                 ShowWashGameBtn();
-                if (_model.UI.IsShowWashObjectAppearPopup) OpenWashObjectAppear(washObject);
-                else _model.SetPause(false);
+                if (_model.UI.IsShowWashObjectAppearPopup) OpenWashObjectAppear(washObject, pause);
+                else pause.Release();
                 target.SetEnable(true);
             });
     }

@@ -8,8 +8,20 @@ public sealed partial class InGameModel
     private readonly CalculateSpeedParameter _speedParameter = new();
     private readonly CalculateIncomeParameter _incomeParameter = new();
 
-    /// <summary>While set, the diggers' hits are ignored.</summary>
-    public void SetPause(bool isPause) => _isPause.Value = isPause;
+    /// <summary>
+    /// Holds the stage still until the claim is released: while any claim is held the diggers'
+    /// hits are ignored and <see cref="IsPause"/> is true.
+    /// </summary>
+    public PauseClaim ClaimPause()
+    {
+        _pauseClaims++;
+        _isPause.Value = true;
+        return new PauseClaim(() =>
+        {
+            _pauseClaims--;
+            _isPause.Value = _pauseClaims > 0;
+        });
+    }
 
     /// <summary>No upper limit; stored at the next save.</summary>
     public void AddCoin(float coin) => Money.Value += coin;

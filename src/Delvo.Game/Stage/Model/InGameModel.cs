@@ -21,6 +21,7 @@ public sealed partial class InGameModel : IDisposable
     private readonly List<IPlate> _plates = [];
     private readonly ReactiveProperty<int> _currentDepth = new(0);
     private readonly ReactiveProperty<bool> _isPause = new(false);
+    private int _pauseClaims;
 
     public InGameData Data { get; }
 
@@ -68,6 +69,7 @@ public sealed partial class InGameModel : IDisposable
 
     public ReactiveProperty<IStageTreasureBox?> TreasureBox { get; } = new(null);
 
+    /// <summary>True while any <see cref="PauseClaim"/> is held.</summary>
     public ReadOnlyReactiveProperty<bool> IsPause => _isPause;
 
     /// <summary>The ship was raised by a reward without resetting the crew, so its reward factors apply.</summary>

@@ -22,12 +22,13 @@ public sealed partial class InGamePresenter
     {
         if (ZKPopupManager.I?.Create<MuseumUnlockPopup>(Popup.MuseumUnlockPopup) is not { } popup) return;
         var model = Model;
-        model.SetPause(true);
+        var pause = model.ClaimPause();
         popup.YesEvent += () =>
         {
             FieldManager.I?.SavePlayerPlate();
             Host.Scenes.Load(GlobalSceneName.Museum);
         };
-        popup.NoEvent += () => model.SetPause(false);
+        popup.NoEvent += pause.Release;
+        popup.HoldUntilGone(pause);
     }
 }

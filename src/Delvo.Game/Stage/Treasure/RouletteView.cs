@@ -29,6 +29,7 @@ public sealed class RouletteView(Template rateCellObj, Template textMagnificatio
     private int _bonusRatePrevIndex = -1;
     private int _bonusRateIndex;
     private bool _activeArrowMove = true;
+    private bool _evented;
     private float _arrowRate = 90;
 
     /// <summary>The multiplier of each segment the arrow enters.</summary>
@@ -73,12 +74,18 @@ public sealed class RouletteView(Template rateCellObj, Template textMagnificatio
         }
     }
 
-    public void SetEvent() => Observable.EveryUpdate().Where(_ => _activeArrowMove).Subscribe(_ =>
+    /// <summary>Sets the arrow swinging from the next frame on.</summary>
+    public void SetEvent() => _evented = true;
+
+    // A frame step of the view's own, so that the arrow swings only while the roulette is on
+    // screen: a kept popup put by stands still and rewrites none of its labels.
+    protected override void OnUpdate()
     {
+        if (!_evented || !_activeArrowMove) return;
         _arrowRate += (float)Host.Clock.DeltaTime * 180;
         UpdateBonusRate();
         UpdateArrowIcon();
-    }).AddTo(this);
+    }
 
     private float Phase => _arrowRate - MathF.Floor(_arrowRate / 360) * 360;
 

@@ -27,10 +27,12 @@ public sealed partial class ParametersData
         public const string LongAutoTapPopupTitle = "long_auto_tap_popup_title";
         public const string LongBoostSpeedPopupTitle = "long_boost_speed_popup_title";
         public const string LongBoostIncomePopupTitle = "long_boost_income_popup_title";
+        public const string TreasureWeaponTitle = "treasure_box_weapon_popup_title";
+        public const string TreasureSkinTitle = "treasure_box_skin_popup_title";
 
         public static readonly IReadOnlyList<string> Shown =
         [
-            ButtonTextCannotAdd, ButtonTextCannotMerge, ButtonTextCannotUpgradeShip, ButtonTextCannotUpgradeSpeed, ButtonTextCannotUpgradeIncome, TutorialAddMessage, TutorialMergeMessage, LongJetBoostPopupTitle, NoTapMessage, AutoTapMessage, LongAutoTapPopupTitle, LongBoostSpeedPopupTitle, LongBoostIncomePopupTitle,
+            ButtonTextCannotAdd, ButtonTextCannotMerge, ButtonTextCannotUpgradeShip, ButtonTextCannotUpgradeSpeed, ButtonTextCannotUpgradeIncome, TutorialAddMessage, TutorialMergeMessage, LongJetBoostPopupTitle, NoTapMessage, AutoTapMessage, LongAutoTapPopupTitle, LongBoostSpeedPopupTitle, LongBoostIncomePopupTitle, TreasureWeaponTitle, TreasureSkinTitle,
         ];
     }
 

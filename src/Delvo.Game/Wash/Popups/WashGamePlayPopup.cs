@@ -1,9 +1,9 @@
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Framework.Preview;
+using Delvo.Game.Museum;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Ads;
-using Delvo.Game.Startup.Analytics;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
 using R3;
@@ -56,7 +56,7 @@ public sealed class WashGamePlayPopup(PopupParts parts, Label name, TextureImage
             {
                 WashObjectService.I.Unlock(dto.WashObjectId, stage, lap);
                 WashObjectService.I.Select(dto, false, GlobalSceneName.Museum);
-                AnalyticsService.I.SendEvent(AnalyticsEventNameUtil.MuseumWashObjectUnlock(lap, dto.WashObjectId));
+                MuseumLogService.I.SendWashObjectUnlock(dto.WashObjectId);
                 YesEvent?.Invoke();
             },
             onFailed: () => SetInput(true));
