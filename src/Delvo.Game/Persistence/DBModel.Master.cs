@@ -52,7 +52,7 @@ public sealed partial class DBModel
             TableGroup.Restore(GameTables, gameSnapshot);
             IReadOnlyList<ITable> all = [.. Version.Tables, .. GameTables];
             if (!TableGroup.CacheFromDB(all) || MasterChecks.Run(all).Count > 0) return Fail(MasterLoadFailure.Content, why);
-            Console.Error.WriteLine($"The downloaded game master of {env} was refused, and the stored one stays in use: {why}");
+            Console.Error.WriteLine($"The downloaded master data of {env} was refused, and the stored one stays in use: {why}");
             KeptHeldMaster = true;
             IsCompleteLoadMasterData = true;
             return true;

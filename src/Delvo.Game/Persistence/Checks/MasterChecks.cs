@@ -32,7 +32,10 @@ public static class MasterChecks
         return faults;
     }
 
-    /// <summary>The rules, read by column name over whichever of their tables are present.</summary>
+    /// <summary>
+    /// The rules, read by column name over whichever of their tables are present; a smaller table of
+    /// the same name (a test's) that lacks a rule's column is passed over by that rule.
+    /// </summary>
     private sealed class RuleRun(IReadOnlyDictionary<string, IMasterTable> tables, List<MasterFault> faults)
     {
         public void Run()
@@ -44,7 +47,7 @@ public static class MasterChecks
             foreach (var t in tables.Values) Colours(t);
             foreach (var rule in MasterRules.Equalities)
             {
-                if (!Find(rule.Table, out var t, out var plan) || Column(t, plan, rule.Column) is not { } a || Column(t, plan, rule.Other) is not { } b) continue;
+                if (!Find(rule.Table, out var t, out var plan) || plan.Find(rule.Column) is not { } a || plan.Find(rule.Other) is not { } b) continue;
                 Each(t, (row, i) =>
                 {
                     if (!Equals(a.Get(row), b.Get(row))) faults.Add(new(t.TableName, i, rule.Other, $"{b.Get(row)} must equal {rule.Column} {a.Get(row)}"));
@@ -53,7 +56,7 @@ public static class MasterChecks
             foreach (var rule in MasterRules.Uniques)
             {
                 if (!Find(rule.Table, out var t, out var plan)) continue;
-                var at = rule.Columns.Select(c => Column(t, plan, c)).ToArray();
+                var at = rule.Columns.Select(c => plan.Find(c)).ToArray();
                 if (at.Any(c => c is null)) continue;
                 var seen = new Dictionary<string, int>();
                 Each(t, (row, i) =>
@@ -65,7 +68,7 @@ public static class MasterChecks
             }
             foreach (var rule in MasterRules.Choices)
             {
-                if (!Find(rule.Table, out var t, out var plan) || Column(t, plan, rule.Column) is not { } c) continue;
+                if (!Find(rule.Table, out var t, out var plan) || plan.Find(rule.Column) is not { } c) continue;
                 Each(t, (row, i) =>
                 {
                     if (!rule.Values.Contains(c.Get(row) as string)) faults.Add(new(t.TableName, i, rule.Column, $"{c.Get(row)} is none of {string.Join(", ", rule.Values)}"));
@@ -73,7 +76,7 @@ public static class MasterChecks
             }
             foreach (var rule in MasterRules.Runs)
             {
-                if (!Find(rule.Table, out var t, out var plan) || Column(t, plan, rule.Column) is not { } c) continue;
+                if (!Find(rule.Table, out var t, out var plan) || plan.Find(rule.Column) is not { } c) continue;
                 var levels = t.Rows.Select(c.Get).OfType<int>().ToHashSet();
                 var top = levels.Count == 0 ? 0 : levels.Max();
                 var missing = Enumerable.Range(1, top).Where(l => !levels.Contains(l)).ToList();
@@ -81,7 +84,7 @@ public static class MasterChecks
             }
             foreach (var rule in MasterRules.Ranges)
             {
-                if (!Find(rule.Table, out var t, out var plan) || Column(t, plan, rule.Column) is not { } c) continue;
+                if (!Find(rule.Table, out var t, out var plan) || plan.Find(rule.Column) is not { } c) continue;
                 Each(t, (row, i) =>
                 {
                     var v = Convert.ToDouble(c.Get(row), CultureInfo.InvariantCulture);
@@ -93,8 +96,8 @@ public static class MasterChecks
             foreach (var rule in MasterRules.References)
             {
                 if (!Find(rule.Table, out var t, out var plan) || !Find(rule.Target, out var target, out var targetPlan)) continue;
-                if (Column(t, plan, rule.Column) is not { } from || Column(target, targetPlan, rule.TargetColumn) is not { } to) continue;
-                var when = rule.When is { } w ? Column(t, plan, w.Column) : null;
+                if (plan.Find(rule.Column) is not { } from || targetPlan.Find(rule.TargetColumn) is not { } to) continue;
+                var when = rule.When is { } w ? plan.Find(w.Column) : null;
                 if (rule.When is not null && when is null) continue;
                 var known = target.Rows.Select(to.Get).ToHashSet();
                 Each(t, (row, i) =>
@@ -125,9 +128,6 @@ public static class MasterChecks
             plan = found ? ColumnPlan.For(table.RowType) : null!;
             return found;
         }
-
-        // A smaller table of the same name (a test's) may lack the column: the rule does not apply to it.
-        private static Column? Column(IMasterTable t, ColumnPlan plan, string name) => plan.Find(name);
 
         private static void Each(IMasterTable t, Action<object, int> visit)
         {
