@@ -10,13 +10,23 @@ using Delvo.MasterPack;
 namespace Delvo.Game.Tests.Persistence;
 
 /// <summary>
-/// Copies of the shipped master, each with one fault that reads well and would strand a player, and
-/// what the packer says of it. The same copies, served by download, are refused by the game
-/// (<see cref="Startup.FaultyDownloadTests"/>).
+/// Copies of the shipped master, each with one fault that reads well and would strand a player:
+/// what the packer says of it, and how the game meets the same copy served by download.
 /// </summary>
-public sealed class DamagedMasterTests : IDisposable
+public sealed class DamagedMasterTests(DamagedMasterTests.Install install) : IClassFixture<DamagedMasterTests.Install>, IDisposable
 {
     private readonly ShippedCopy _copy = new();
+
+    /// <summary>
+    /// One install that every refused download meets in turn: a refusal stores nothing, so each
+    /// finds it as new (and the file's tables are checked to be so), without a run of its own.
+    /// </summary>
+    public sealed class Install : IDisposable
+    {
+        public StoredGame Game { get; } = new(TestSettings.Default with { AppVersion = "1.0.0" });
+
+        public void Dispose() => Game.Dispose();
+    }
 
     /// <summary>
     /// A damage (the rows of a file whose cells match, changed, or deleted when there is no change)
@@ -93,7 +103,8 @@ public sealed class DamagedMasterTests : IDisposable
     public void The_same_damage_served_by_download_is_refused_for_its_content_and_nothing_is_stored(string file, string where, string? change, string fault)
     {
         _copy.Damage(file, where, change);
-        using var game = Served(out var root);
+        var game = install.Game;
+        var root = Served(game);
         var failures = 0;
 
         Assert.False(game.Await(() => root.LoadMasterData("prd", () => failures++)), fault);
@@ -123,10 +134,17 @@ public sealed class DamagedMasterTests : IDisposable
     private StoredGame Served(out DBModel root)
     {
         var game = new StoredGame(TestSettings.Default with { AppVersion = "1.0.0" });
-        _copy.WriteUnchecked(game.PackageDir);
-        var model = root = new DBModel();
-        Assert.Equal(DatabaseHealth.Ok, game.Run(() => model.Init()));
+        root = Served(game);
         return game;
+    }
+
+    /// <summary>The copy as it stands, unchecked, as the packaged files of <paramref name="game"/>, and a root over its file.</summary>
+    private DBModel Served(StoredGame game)
+    {
+        _copy.WriteUnchecked(game.PackageDir);
+        var root = new DBModel();
+        Assert.Equal(DatabaseHealth.Ok, game.Run(() => root.Init()));
+        return root;
     }
 
     public void Dispose() => _copy.Dispose();
