@@ -28,6 +28,37 @@ public sealed class DesktopServicesTests : IDisposable
         if (!allowed) Assert.False(new DesktopUrlOpener().Open(url));
     }
 
+    [Theory]
+    [InlineData("qvt/terms.html", "", true)]
+    [InlineData("qvt/TERMS.HTML", "", true)]
+    [InlineData("qvt/terms.html", "?page=2", false)]
+    [InlineData("qvt/terms.html", "#top", false)]
+    [InlineData("qvt/run.sh", "", false)]
+    [InlineData("../elsewhere.html", "", false)]
+    public void Of_files_only_the_web_pages_beside_the_program_may_be_opened(string path, string suffix, bool allowed)
+    {
+        var url = new Uri(Path.Combine(_dir, path)).AbsoluteUri + suffix;
+        Assert.Equal(allowed, UrlPolicy.IsAllowed(url, _dir));
+        // Without the program's folder no file is a page of its own.
+        Assert.False(UrlPolicy.IsAllowed(url));
+    }
+
+    [Fact]
+    public void The_program_brings_its_terms_privacy_and_partner_pages_and_every_policy_link_names_one()
+    {
+        var pages = Path.Combine(Path.GetDirectoryName(Programs.Delvo)!, "qvt");
+        var links = File.ReadAllLines(Path.Combine(Programs.Root, "master", "gdpr_partner_link.csv")).Skip(1).Select(l => l.Split(',')[2]);
+        foreach (var link in links.Append("/qvt/terms.html").Append("/qvt/privacy.html"))
+        {
+            Assert.StartsWith("/qvt/", link);
+            var page = Path.Combine(pages, link["/qvt/".Length..]);
+            Assert.True(File.Exists(page), $"{link} ships beside the program");
+            Assert.True(UrlPolicy.IsAllowed(new Uri(page).AbsoluteUri, Path.GetDirectoryName(Programs.Delvo)));
+        }
+        // What the pages promise is what the game does: nothing leaves the machine.
+        Assert.Contains("events.jsonl", File.ReadAllText(Path.Combine(pages, "privacy.html")));
+    }
+
     [Fact]
     [SupportedOSPlatform("linux")]
     public void A_link_reaches_the_opener_whole_as_one_argument_and_nothing_in_it_runs()

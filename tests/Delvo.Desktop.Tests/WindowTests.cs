@@ -82,9 +82,10 @@ public sealed class WindowTests : IDisposable
         _x.Tool("xdotool", "mousemove", $"{x}", $"{y}");
         _x.Tool("xdotool", "mousedown", "1", "sleep", "0.08", "mouseup", "1");
         _x.Tool("xdotool", "click", "5");
-        _x.Tool("xdotool", "key", "--delay", "80", "Right", "w", "F5");
+        // A colon is known by what it types, whichever keys typed it.
+        _x.Tool("xdotool", "key", "--delay", "80", "Right", "w", "F5", "colon");
 
-        string[] expected = ["pointer Down", "pointer Up", "pointer Wheel", "key Right", "key W", "text w", "key F5"];
+        string[] expected = ["pointer Down", "pointer Up", "pointer Wheel", "key Right", "key W", "text w", "key F5", "key Colon", "text :"];
         Eventually.True(() => expected.All(game.Stdout.Contains), Patience, "the input to reach the game");
         var lines = game.Stdout.Split('\n', StringSplitOptions.TrimEntries);
         var down = lines.First(l => l.StartsWith("pointer Down", StringComparison.Ordinal)).Split(' ');

@@ -102,6 +102,13 @@ internal static class Tour
         new("popup-wash-play", _ => Open<WashGamePlayPopup>(Popup.WashGamePlayPopup, p => p.Init(MuseumTour.StageObjects()[^1])), ClosePopups),
         new("museum-full", host => MuseumTour.FillHall(host)),
         new("popup-museum-reward", _ => Open<MuseumRewardPopup>(Popup.MuseumRewardPopup, p => p.Init(2000, ProgressService.I.GetCurrentProgress().Money, 2)), ClosePopups),
+        // The coins on their way to the wallet: the cashier's, then a rich visitor's gift.
+        new("museum-full-cashier-flight", host =>
+        {
+            Open<MuseumRewardPopup>(Popup.MuseumRewardPopup, p => p.Init(2000, ProgressService.I.GetCurrentProgress().Money, 2));
+            Press(host, "2000 Get");
+        }, ClosePopups),
+        new("museum-full-rich-flight", host => host.Scenes.FindAll<RichManGimmick>().FirstOrDefault(r => !r.IsRewardVideoAd)?.Activate(null)),
         new("skin-normal", host =>
         {
             foreach (var id in new[] { 2, 3, 7, 9, 16, 21, 22 }) SkinService.I.CreatePlayerSkin(id);
@@ -209,6 +216,11 @@ internal static class Tour
     }
 
     /// <summary>Leaves a full-screen ad the way a player does: a tap on its button.</summary>
+    /// <summary>Presses the button at once, as a click does once a popup has come in.</summary>
+    private static void Press(GameHost host, string caption) =>
+        (host.Scenes.FindAll<Label>().Where(l => l.PlainText == caption).Select(l => l.Node.GetInParent<UiButton>()).OfType<UiButton>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"No button shows \"{caption}\".")).Press();
+
     private static void Tap(GameHost host, string caption)
     {
         var button = host.Scenes.FindAll<Label>()

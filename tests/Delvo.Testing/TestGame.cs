@@ -87,7 +87,7 @@ public sealed class TestGame : TestHost
     /// <summary>The interactable button that carries the visible text.</summary>
     public UiButton FindButton(string text)
     {
-        var buttons = Texts(text).Select(l => l.Node.GetInParent<UiButton>()).OfType<UiButton>().Where(b => b.IsInteractable).Distinct().ToList();
+        var buttons = Buttons(text);
         return buttons.Count switch
         {
             1 => buttons[0],
@@ -95,6 +95,12 @@ public sealed class TestGame : TestHost
             _ => throw new InvalidOperationException($"{buttons.Count} buttons show \"{text}\"."),
         };
     }
+
+    /// <summary>Whether a button that shows <paramref name="text"/> can be pressed now.</summary>
+    public bool ShowsButton(string text) => Buttons(text).Count > 0;
+
+    private List<UiButton> Buttons(string text) =>
+        Texts(text).Select(l => l.Node.GetInParent<UiButton>()).OfType<UiButton>().Where(b => b.IsInteractable).Distinct().ToList();
 
     /// <summary>Clicks the button that shows <paramref name="text"/>.</summary>
     public void Click(string text) => Click(FindButton(text));

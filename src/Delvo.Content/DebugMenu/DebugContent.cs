@@ -51,8 +51,10 @@ public static class DebugContent
         else root.Rect.Stretch();
         var lists = new UiNode("Lists", root);
         lists.Rect.Stretch();
-        // Over the lists, in the empty left of a list's header, so that it also opens the main list over a page.
-        var open = L.Button(root, "open", "DEBUG", new Vector2(104, 48), new Vector2(0, 1), new Vector2(84, -60), L.Sheet);
+        // Over the lists, in a list's header left of its close button, so that it also opens the main list
+        // over a page. There every scene's top bar has a gap: right of the money, left of the stage's
+        // settings, above the wash gauge, clear of the back buttons at the top left.
+        var open = L.Button(root, "open", "DEBUG", new Vector2(80, 44), Vector2.One, new Vector2(-144, -60), L.Sheet, 22);
 
         // The keys 1 to 9 and the colon key follow this order.
         var pagesNode = new Node("Pages", root);

@@ -38,9 +38,8 @@ public static class MuseumPopupTemplates
         bonus.Caption.Wrap = plain.Caption.Wrap = false;
         var root = frame.Node;
         root.Add(new AnswerRow(bonus, plain, -248));
-        var coins = Kit.Node(frame.Node as UiNode ?? frame.Panel, "Coin flight", new Vector2(64));
-        for (var i = 0; i < 10; i++) Kit.Image(Kit.Node(coins, $"Coin {i}", new Vector2(56)), "icon_coin");
-        var flight = root.Add(new CoinFlight(coins));
+        // Into the hall's wallet, which stands over the museum all along.
+        var flight = Rewards.CoinFlight.ToWallet(frame.Panel, frame.Prize.Rect.AnchoredPosition);
         PopupMotion.Animate(root);
         root.Add(new MuseumRewardPopup(new PopupParts(frame.Title, frame.Message), new MuseumRewardParts(bonus.Button, bonus.Caption, adIcon, plain.Button, plain.Caption, flight)));
         return root;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Delvo.Content.Theme;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Museum;
+using Delvo.Game.Rewards;
 using Delvo.Platform;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Physics;
@@ -118,7 +119,7 @@ public static class MuseumScene
         return node.Add(new CharaPresenter(joystick, controller, view));
     }
 
-    private static UiNode Interface(out UiCanvas canvas, out Joystick joystick, out FatButton back, out FatButton wash, out CoinFlight flight)
+    private static UiNode Interface(out UiCanvas canvas, out Joystick joystick, out FatButton back, out FatButton wash, out CoinGatherAnimView flight)
     {
         var root = new UiNode("Museum UI");
         canvas = root.Add(new UiCanvas(10));
@@ -136,9 +137,7 @@ public static class MuseumScene
         wash = FatButton.Create(root, "Wash", "Wash", ButtonKind.Go, "icon_play", new Vector2(208, Theme.Theme.ButtonHeight));
         Corner(wash, new Vector2(1, 0), new Vector2(-Theme.Theme.Margin - 104, Theme.Theme.Margin + 48 + 96));
 
-        var coins = Kit.Node(root, "Coin flight", new Vector2(64));
-        for (var i = 0; i < 10; i++) Kit.Image(Kit.Node(coins, $"Coin {i}", new Vector2(56)), "icon_coin");
-        flight = root.Add(new CoinFlight(coins));
+        flight = Rewards.CoinFlight.ToWallet(root, Vector2.Zero);
         return root;
     }
 

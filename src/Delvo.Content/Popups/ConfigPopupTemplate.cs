@@ -29,14 +29,22 @@ public static class ConfigPopupTemplate
         sound.Node.Transform.Cast().AnchoredPosition = new Vector2(-128, 168);
         var vibe = FatButton.Create(panel, "vibe", "Vibrate", ButtonKind.Plain, "icon_vibe", switches);
         vibe.Node.Transform.Cast().AnchoredPosition = new Vector2(128, 168);
+        Consent.ConsentPopupTemplate.Ink(sound);
+        Consent.ConsentPopupTemplate.Ink(vibe);
 
         var links = Kit.Node(panel, "links", new Vector2(432, 336), at: new Vector2(0, -96));
         links.Add(new LinearLayout(vertical: true) { Spacing = 16, ControlMainSize = false, StretchCross = false, ChildPlacement = new Vector2(0.5f, 1) });
-        FatButton Link(string name, string text) => FatButton.Create(links, name, text, ButtonKind.Plain, null, new Vector2(432, Theme.Theme.MinTouch));
-        var terms = Link("terms", "Terms of Use");
-        var privacy = Link("privacy", "Privacy Policy");
-        var contact = Link("contact", "Contact Us");
-        var data = Link("data", "Data Settings");
+        // An icon for where each leads, in dark ink on the cream as the other panels' buttons have.
+        FatButton Link(string name, string text, string icon)
+        {
+            var link = FatButton.Create(links, name, text, ButtonKind.Plain, icon, new Vector2(432, Theme.Theme.MinTouch));
+            Consent.ConsentPopupTemplate.Ink(link);
+            return link;
+        }
+        var terms = Link("terms", "Terms of Use", "icon_link");
+        var privacy = Link("privacy", "Privacy Policy", "icon_link");
+        var contact = Link("contact", "Contact Us", "icon_question");
+        var data = Link("data", "Data Settings", "icon_lock");
 
         var root = frame.Node;
         PopupMotion.Animate(root);

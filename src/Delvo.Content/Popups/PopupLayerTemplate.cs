@@ -27,7 +27,7 @@ public static class PopupLayerTemplate
 
         var walletNode = Kit.Node(layer, "Wallet", new Vector2(240, 64), new Vector2(0.5f, 1), new Vector2(0, -48));
         var counter = CoinCounter.Create(walletNode, "coins", 240);
-        var wallet = walletNode.Add(new WalletPanel(walletNode.Add(new WalletCount(counter))));
+        var wallet = walletNode.Add(new WalletPanel(walletNode.Add(new WalletCount(counter))) { CoinIcon = counter.Coin.Transform });
         walletNode.SetActive(false);
 
         var key = Keys(layer);

@@ -4,6 +4,7 @@ using Delvo.Content.Popups;
 using Delvo.Content.Stage;
 using Delvo.Content.Theme;
 using Delvo.Game.Startup;
+using Delvo.Game.Startup.Ads;
 using Delvo.Platform;
 using Delvo.Platform.Scenes;
 
@@ -11,8 +12,9 @@ namespace Delvo.Content.Startup;
 
 /// <summary>
 /// The scene the game starts in: a digger at work on its plate, the game's name over it, and
-/// start-up's progress on the overlay's bar. It carries the app manager and runs the start-up
-/// sequence; loaded again, the manager it brings gives way to the one that survived.
+/// start-up's progress on the overlay's bar. It carries the app manager and the pacing of the
+/// automatic interstitials, and runs the start-up sequence; loaded again, the managers it brings
+/// give way to the ones that survived.
 /// </summary>
 public static class LoadingScene
 {
@@ -52,6 +54,8 @@ public static class LoadingScene
     {
         Instantiate(host, DiggerStage.Path);
         new Node("GameManager").Add(new ZKGameManager());
+        // Found, never made: the stage, the wash game and the battle ask this one for their pacing.
+        new Node("AutoAdManager").Add(new AutoAdManager());
         new Node("Stage Warmup").Add(new StageWarmup());
         foreach (var manager in Managers) Instantiate(host, manager);
         var overlay = Instantiate(host, LoadingOverlay.Path);

@@ -123,8 +123,9 @@ internal static class WashPopupTemplates
         f.Node.Add(new AnswerRow(f.MainButton, no, -248));
         f.Node.Add(new Animator(ClearMotion.Controller));
         f.Node.Add(new UiGroup());
-        var count = f.Node.Add(new CoinCount(coins.Amount));
-        f.Node.Add(new WashGameClearPopup(Parts(f, no: no.Button), gotLabel, f.Message, image, view, f.MainButton.Button, badge, count));
+        // The coins burst from the heap of the prize and fly into the counter at the panel's top.
+        var flight = Rewards.CoinFlight.Build(f.Panel, coins, new Vector2(0, 70));
+        f.Node.Add(new WashGameClearPopup(Parts(f, no: no.Button), gotLabel, f.Message, image, view, f.MainButton.Button, badge, flight));
         return f.Node;
     }
 }

@@ -110,7 +110,7 @@ internal static class Launcher
         var events = new BoundedLog(folder.File("events.log"));
         host.Services.Register(launch);
         host.Services.Register<IDeviceInfo>(new DesktopDevice());
-        host.Services.Register<IUrlOpener>(new DesktopUrlOpener());
+        host.Services.Register<IUrlOpener>(new DesktopUrlOpener(pagesFolder: host.PackageDirectory));
         host.Services.Register<IHaptics>(new DesktopHaptics(events));
         host.Services.Register<IAppLifetime>(new DesktopLifetime(host));
         host.Services.Register<IForcedCrash>(new DesktopForcedCrash());

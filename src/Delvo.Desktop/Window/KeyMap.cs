@@ -10,6 +10,13 @@ internal static class KeyMap
 
     public static Key ToKey(KeyboardKey code) => Map.GetValueOrDefault(code, Key.None);
 
+    /// <summary>
+    /// The game's key for a typed character, for the keys that no key code names on every layout:
+    /// a colon is shift and semicolon on one keyboard, shift and period on another, a key of its own
+    /// on a third, so it is known by what it types.
+    /// </summary>
+    public static Key FromTyped(int character) => character == ':' ? Key.Colon : Key.None;
+
     private static Dictionary<KeyboardKey, Key> Build()
     {
         var map = new Dictionary<KeyboardKey, Key>();

@@ -50,6 +50,12 @@ internal sealed class WindowInput(InputState input)
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c < 0x20 || c > 0x10FFFF || c is >= 0xD800 and <= 0xDFFF) continue;
+            if (KeyMap.FromTyped(c) is not Key.None and var typed)
+            {
+                // A key known only by its character has no code to watch for its release: it is let go at once.
+                input.QueueKeyDown(typed);
+                input.QueueKeyUp(typed);
+            }
             if (c <= 0xFFFF)
             {
                 input.QueueText((char)c);

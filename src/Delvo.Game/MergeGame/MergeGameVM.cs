@@ -67,7 +67,7 @@ public sealed partial class MergeGameVM(MergeGameParts parts) : VM<MergeGameMode
     protected override void Bind()
     {
         var list = _prop.CharaList;
-        list.OnAdd.Merge(list.OnRemove).Subscribe(_ => _prop.UI.SetFullChara(list.IsFull)).AddTo(this);
+        list.Full.Subscribe(_prop.UI.SetFullChara).AddTo(this);
         _prop.RetryCount.Where(c => c == _prop.MergeStage.PresentBoxAppearanceCount).Subscribe(_ => PlacePresentBox()).AddTo(this);
     }
 
@@ -88,9 +88,9 @@ public sealed partial class MergeGameVM(MergeGameParts parts) : VM<MergeGameMode
 
     public void AddChara(int level)
     {
-        if (_prop.State.CurrentValue != MergeGameState.Merge) return;
+        // A unit that has no cell to stand on is neither made nor paid for.
+        if (_prop.State.CurrentValue != MergeGameState.Merge || !_prop.CharaList.Add(level)) return;
         _prop.UI.UseCoin(_prop.UI.AddCharaCoin.CurrentValue);
-        _prop.CharaList.Add(level);
         ZKAudioManager.I?.PlaySE("chara_create");
     }
 
@@ -140,16 +140,21 @@ public sealed partial class MergeGameVM(MergeGameParts parts) : VM<MergeGameMode
         if (RenderWorld.Of(Host).MainCamera is not { } camera) return;
         if (!Platform.Physics.Physics.Raycast(camera.ScreenPointToRay(Host.Input.PointerPosition), out var hit)) return;
         if (hit.Collider.Node.Tag != PresentBox.Tag || hit.Collider.Node.GetInParent<PresentBox>() is not { } box) return;
+        // A box placed on a full grid keeps no cell; until one is free its unit has nowhere to go, so no video is asked for.
+        if (_prop.CharaList.Reserved is null && _prop.CharaList.IsFull) return;
         MergeGameService.I.SendRewardPresentBoxLog();
         Startup.Ads.AdService.I.ShowRewardVideoAd(onSuccess: () => OpenPresent(box));
     }
 
     private void OpenPresent(PresentBox box)
     {
+        var list = _prop.CharaList;
         if (!box.Node.ActiveSelf) return;
+        list.Release();
+        // Its own cell when the box kept it, else any free one (a merge may have freed one meanwhile).
+        var level = _prop.MergeStage.CharacterLevel;
+        if (!list.Add(level, _prop.PresentBoxPos) && !list.Add(level)) return;
         box.ShowEffect();
-        _prop.CharaList.Release();
-        _prop.CharaList.Add(_prop.MergeStage.CharacterLevel, _prop.PresentBoxPos);
     }
 
     private void Tutorial()

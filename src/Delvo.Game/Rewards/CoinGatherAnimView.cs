@@ -52,7 +52,12 @@ public sealed class CoinGatherAnimView(UiTransform coinRoot, ICoinCountView? coi
         wallet.SetCoin(val, isTween);
     }
 
-    public Vector3 GetCoinMoveEnd() => (_coinView is not null ? _coinIcon ?? Transform : ZKPopupManager.I!.Wallet.Transform).Position;
+    public Vector3 GetCoinMoveEnd()
+    {
+        if (_coinView is not null) return (_coinIcon ?? Transform).Position;
+        var wallet = ZKPopupManager.I!.Wallet;
+        return (wallet.CoinIcon ?? wallet.Transform).Position;
+    }
 
     /// <summary>Ends when every coin has landed and the counter shows the balance after the reward.</summary>
     public IEnumerator Play()
@@ -84,10 +89,19 @@ public sealed class CoinGatherAnimView(UiTransform coinRoot, ICoinCountView? coi
         SetCoin(_ownCoin, true);
     }
 
-    /// <summary>Starts the burst at a point of the canvas (its x and y), then plays the flight.</summary>
+    /// <summary>
+    /// Starts the burst at a point of the canvas (its x and y, from the canvas's centre, as
+    /// <c>PointConverterUtil.WorldPositionToRectPosition</c> gives it), then plays the flight.
+    /// </summary>
     public IEnumerator Play(Vector3 startPos)
     {
-        _coinRoot.Position = new Vector3(startPos.X, startPos.Y, _coinRoot.Position.Z);
+        if (_coinRoot.Node.GetInParent<UiCanvas>() is { } canvas && _coinRoot.Parent is UiTransform parent)
+        {
+            // Moved by its anchored position, so that the layout keeps it there while the coins fly.
+            var screen = canvas.Rect.LocalToScreen(new Vector2(startPos.X, startPos.Y) + canvas.Rect.Rect.Center);
+            var at = _coinRoot.LocalPosition;
+            _coinRoot.AnchoredPosition += parent.ScreenToLocal(screen) - new Vector2(at.X, at.Y);
+        }
         yield return Play();
     }
 }

@@ -3,6 +3,7 @@ using Delvo.Game.DebugMenu;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Resources;
 using Delvo.Game.Framework.Settings;
+using Delvo.Game.Services;
 using Delvo.Game.Startup.Ads;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Input;
@@ -158,4 +159,44 @@ public sealed class DebugFrameTests
     {
         public void Crash(string reason) => crashes.Add(reason);
     }
+    [Fact]
+    public void The_debug_button_lies_over_no_control_of_any_scene_nor_of_an_open_list_and_opens_the_main_list_everywhere()
+    {
+        using var boot = BootedGame.Start(new BootSetup { RealStage = true, DebugMenu = true });
+        var debug = boot.Game.FindButton("DEBUG");
+        var at = Rect(debug);
+        void Check(string where)
+        {
+            var covered = boot.Game.All<UiButton>().Where(b => b != debug && b.Node.GetInParent<DebugListView>() is null && Rect(b).Intersect(at) is { Width: > 0, Height: > 0 });
+            Assert.True(!covered.Any(), $"In {where} the debug button covers {string.Join(", ", covered.Select(b => b.Node.Name))}.");
+            boot.Game.Click(debug);
+            var list = boot.Game.All<DebugListView>().Single(l => !l.Node.IsDestroyed);
+            var rows = list.Node.Find("viewport")!;
+            Assert.Equal(0, Rect(list.Node.Find("close")!).Intersect(at).Width * Rect(rows).Intersect(at).Height);
+            boot.Press(Key.Space);
+            Assert.Equal(0, OpenLists(boot));
+        }
+
+        boot.Game.Frames(5);
+        Check("the loading scene");
+        boot.PlayUntilStage();
+        boot.Game.Seconds(2);
+        Check("the stage");
+        MergeGame.BattleGame.On(boot).Enter(1);
+        Check("the battle");
+        foreach (var scene in new[] { GlobalSceneName.Skin, GlobalSceneName.Museum })
+        {
+            boot.Do(() => boot.Host.Scenes.Load(scene));
+            boot.Game.Seconds(2);
+            Check(scene);
+        }
+        boot.Do(() => WashObjectService.I.Select(WashObjectService.I.GetWashObject(13)!, false, GlobalSceneName.InGame));
+        boot.Do(() => boot.Host.Scenes.Load(GlobalSceneName.WashGame));
+        boot.Game.Seconds(2);
+        Check(GlobalSceneName.WashGame);
+    }
+
+    private static RectF Rect(Component part) => Rect(part.Node);
+
+    private static RectF Rect(Node node) => ((UiTransform)node.Transform).ScreenRect;
 }

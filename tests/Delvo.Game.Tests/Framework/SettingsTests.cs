@@ -19,5 +19,6 @@ public sealed class SettingsTests
     [InlineData("""{ "DbKey": "a passphrase" }""")]
     [InlineData("""{ "ScrambleByte": 256 }""")]
     [InlineData("""{ "ContentDeliveryUrl": "https://cdn.example.com" }""")]
+    [InlineData("""{ "PolicyHost": "file:///etc" }""")]
     public void Settings_that_can_not_work_are_refused(string json) => Assert.Throws<FormatException>(() => GameSettings.FromJson(json));
 }

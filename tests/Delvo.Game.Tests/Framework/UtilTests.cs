@@ -38,7 +38,8 @@ public sealed class UtilTests : IDisposable
         var root = GameSettings.Default.ContentDeliveryUrl;
         Assert.Equal(root + "delvo/master/prd/1.2.3_and_game.json.encrypted.zip", _game.Run(() => string.Format(URL.GAME_MASTER_URL, "prd", "1.2.3", "game")));
         Assert.Equal(root + "delvo/master/testB/version.json.encrypted.zip", _game.Run(() => string.Format(URL.VERSION_MASTER_URL, "testB", "version")));
-        Assert.Equal("https://www.example.com/qvt/terms.html", _game.Run(() => GlobalWord.TermsURL));
+        // Without a policy host the pages are the files beside the program.
+        Assert.Equal(new Uri(Path.Combine(_game.Host.PackageDirectory, "qvt", "terms.html")).AbsoluteUri, _game.Run(() => GlobalWord.TermsURL));
     }
 
     [Theory]

@@ -7,6 +7,7 @@ using Delvo.Game.MergeGame.Views;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
 using Delvo.Platform.Graphics;
+using R3;
 
 namespace Delvo.Game.Tests.MergeGame;
 
@@ -42,6 +43,28 @@ public sealed class BattleRuleTests
                 Assert.Equal(new Cell(column, row), unit.Grid.CurrentValue);
                 Assert.Equal(4, list.Charas.Count);
             }
+        });
+    }
+
+    [Fact]
+    public void A_grid_never_holds_more_units_than_cells_and_says_when_it_fills_or_frees_a_cell()
+    {
+        using var battle = BattleGame.Start();
+        battle.Boot.Do(() =>
+        {
+            var list = new CharaListModel(2, 1, 1, 5, [new CharaData(1, new Cell(0, 0))]);
+            var full = new List<bool>();
+            using var watching = list.Full.Subscribe(full.Add);
+
+            list.Reserve(new Cell(1, 0));
+            Assert.False(list.Add(1));
+            Assert.False(list.Add(1, new Cell(0, 0)));
+            list.Release();
+            Assert.True(list.Add(1, new Cell(1, 0)));
+            Assert.False(list.Add(1));
+
+            Assert.Equal(2, list.Charas.Count);
+            Assert.Equal([false, true, false, true], full);
         });
     }
 
@@ -167,6 +190,35 @@ public sealed class BattleRuleTests
         Assert.False(box.Node.ActiveSelf);
         battle.PlayAttempt(30);
         Assert.Contains("Reward0001:PresentBox_0001", battle.Design());
+    }
+
+    [Fact]
+    public void A_present_box_on_the_last_free_cell_stops_the_buying_and_its_unit_takes_that_cell()
+    {
+        using var battle = BattleGame.Start();
+        battle.Enter(10);
+        battle.Boot.Do(() => battle.Model.UI.AddCoin(1000));
+        while (battle.Units.Count < 24) battle.Buy();
+        battle.StartDrop();
+        Assert.False(battle.PlayAttempt());
+        Assert.Single(battle.Game.Host.Scenes.FindAll<PresentBox>());
+
+        // One cell is left, and the box stands on it: a purchase has nowhere to go.
+        var coins = battle.Model.UI.OwnCoin.CurrentValue;
+        Assert.False(battle.CanBuy);
+        battle.Buy();
+        Assert.Equal((24, coins), (battle.Units.Count, battle.Model.UI.OwnCoin.CurrentValue));
+
+        var box = battle.Game.Host.Scenes.FindAll<PresentBox>()[0];
+        battle.Game.ClickAt(battle.ScreenOf(box.Transform.Position + new Vector3(0, 0.5f, 0)));
+        battle.Game.PlayUntilShown("COLLECT", 10);
+        battle.Game.Click("COLLECT");
+        battle.Game.Frames(2);
+
+        var cells = battle.Model.CharaList.Charas.Select(c => c.Grid.CurrentValue).ToList();
+        Assert.Equal((25, 25), (cells.Count, cells.Distinct().Count()));
+        Assert.Contains(battle.Model.PresentBoxPos, cells);
+        Assert.False(battle.CanBuy);
     }
 
     [Fact]

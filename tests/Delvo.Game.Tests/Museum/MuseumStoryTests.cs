@@ -25,8 +25,8 @@ public sealed class MuseumStoryTests
         visit.Game.Until(() => visit.Boot.ActiveScene == GlobalSceneName.WashGame && visit.Game.All<Game.Wash.WashGamePresenter>() is [{ Model.IsPlaying: true }], 10, "the washing game");
         visit.Game.Seconds(1);
         Wash.WashHands.Sweep(visit.Game, () => visit.Game.Shows("Sparkling!") || visit.Game.Shows(" GET"));
-        visit.Game.Seconds(3);
-        if (visit.Game.Shows("Back")) visit.Game.Click("Back");
+        visit.Game.Until(() => visit.Game.ShowsButton("Back") || visit.Game.ShowsButton(" GET"), 10, "the clear's answer");
+        if (visit.Game.ShowsButton("Back")) visit.Game.Click("Back");
         else visit.Game.Click(visit.Game.FindButton(" GET"));
 
         visit.Game.Until(() => visit.Boot.ActiveScene == GlobalSceneName.Museum && visit.Game.All<CharaPresenter>().Count > 0, 10, "back in the museum");
@@ -70,14 +70,7 @@ public sealed class MuseumStoryTests
     [InlineData(null)]
     public void A_video_that_fails_or_is_closed_early_lets_the_digger_walk_on(HouseAdFault? fault)
     {
-        using var visit = MuseumVisit.Start();
-        visit.AlwaysRichVisitors(video: true);
-        visit.EnterMuseum();
-        visit.WalkTo(visit.Stand(0).Node, () => visit.Game.Shows("Wash it?"));
-        visit.Game.Seconds(0.5);
-        visit.Game.Click(WashButton(visit));
-        visit.Game.Until(() => visit.Boot.ActiveScene == GlobalSceneName.Museum && visit.Game.All<RichManGimmick>().Count > 0, 10, "a rich visitor");
-        visit.Game.Seconds(1.5);
+        using var visit = WashedForAVideoVisitor();
         if (fault is { } f) visit.Boot.Ads.Fail(f);
         var before = visit.Money;
 
@@ -98,6 +91,41 @@ public sealed class MuseumStoryTests
         var from = visit.PlayerAt;
         var away = from + new System.Numerics.Vector3(0, 0, -3);
         visit.WalkTo(away, () => System.Numerics.Vector3.Distance(visit.PlayerAt, from) > 1);
+    }
+
+    [Fact]
+    public void Leaving_while_a_rich_visitors_coins_fly_keeps_the_gift_that_the_video_earned()
+    {
+        using var visit = WashedForAVideoVisitor();
+        var before = visit.Money;
+
+        var rich = visit.Game.All<RichManGimmick>()[0];
+        visit.StepBackFrom(rich.Node);
+        visit.WalkTo(rich.Node, () => !rich.CanActive);
+        visit.WatchVideo();
+        visit.Game.Seconds(0.3);
+        Assert.True(rich.IsActive, "the coins are still on their way");
+        visit.Game.Click(visit.Game.All<Platform.Ui.UiButton>().First(b => b.Node.Name == "Back"));
+        visit.Game.Until(() => visit.Boot.ActiveScene == GlobalSceneName.InGame, 10, "the stage");
+
+        Assert.Equal(before + 300, visit.Money);
+        visit.Boot.Restart();
+        visit.Boot.PlayUntilStage();
+        Assert.Equal(before + 300, visit.Money);
+    }
+
+    /// <summary>A first visit in which the player washes the stand's object and comes back to a rich visitor who asks for a video.</summary>
+    private static MuseumVisit WashedForAVideoVisitor()
+    {
+        var visit = MuseumVisit.Start();
+        visit.AlwaysRichVisitors(video: true);
+        visit.EnterMuseum();
+        visit.WalkTo(visit.Stand(0).Node, () => visit.Game.Shows("Wash it?"));
+        visit.Game.Seconds(0.5);
+        visit.Game.Click(WashButton(visit));
+        visit.Game.Until(() => visit.Boot.ActiveScene == GlobalSceneName.Museum && visit.Game.All<RichManGimmick>().Count > 0, 10, "a rich visitor");
+        visit.Game.Seconds(1.5);
+        return visit;
     }
 
     // The stand's popup's own button; the hall's wash-list button says the same.

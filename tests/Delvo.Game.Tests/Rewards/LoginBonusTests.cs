@@ -66,6 +66,30 @@ public sealed class LoginBonusTests
     }
 
     [Fact]
+    public void A_clock_that_stood_a_year_ahead_at_a_receipt_lets_the_next_day_pay_once_it_is_set_right()
+    {
+        using var boot = DeepEnough();
+        boot.AwayFor(TimeSpan.FromDays(365));
+        var stage = boot.PlayUntilStarted();
+        boot.Game.Click("Collect");
+        boot.Game.Until(() => stage.Started);
+
+        // Set right, the same day brings nothing more; the next day pays day 2, once.
+        boot.AwayFor(-TimeSpan.FromDays(365));
+        boot.PlayUntilStarted();
+        Assert.False(boot.Game.Shows("Daily Bonus"));
+        boot.AwayFor(TimeSpan.FromDays(1));
+        stage = boot.PlayUntilStarted();
+        Assert.True(boot.Game.Shows("day2"), boot.Game.Showing());
+        boot.Game.Click("Collect");
+        boot.Game.Until(() => stage.Started);
+        Assert.Equal(100 + 200, boot.Money());
+        boot.Restart();
+        boot.PlayUntilStarted();
+        Assert.False(boot.Game.Shows("Daily Bonus"));
+    }
+
+    [Fact]
     public void Get_all_after_a_video_pays_every_day_left_and_begins_the_next_calendar()
     {
         using var boot = DeepEnough();

@@ -69,6 +69,32 @@ public sealed class OfflineRewardTests
         Assert.Equal(0, boot.Money());
     }
 
+    [Fact]
+    public void Takings_collected_with_the_clock_a_year_ahead_do_not_hold_back_the_next_ones_once_it_is_set_right()
+    {
+        using var boot = WashedAndAway(TimeSpan.FromDays(365));
+        var stage = boot.PlayUntilStarted();
+        boot.Game.Click("3000 Get");
+        boot.Game.Until(() => stage.Started);
+        Assert.Equal(3000, boot.Money());
+
+        // The player sets the clock right and plays; two days later the takings wait for them.
+        boot.Pause(true);
+        boot.Game.WallClock.Advance(-TimeSpan.FromDays(365));
+        boot.Restart();
+        boot.PlayUntilStarted();
+        Assert.False(boot.Game.Shows("Welcome back!"));
+        boot.AwayFor(TimeSpan.FromDays(2));
+        stage = boot.PlayUntilStarted();
+        Assert.True(boot.Game.Shows("3000 Get"), boot.Game.Showing());
+        boot.Game.Click("3000 Get");
+        boot.Game.Until(() => stage.Started);
+        Assert.Equal(6000, boot.Money());
+        boot.Restart();
+        boot.PlayUntilStarted();
+        Assert.False(boot.Game.Shows("Welcome back!"));
+    }
+
     [Theory]
     [InlineData("closed early")]
     [InlineData("not ready")]

@@ -106,6 +106,23 @@ public sealed class MuseumTests
     }
 
     [Fact]
+    public void A_clock_set_right_after_standing_a_year_ahead_holds_the_rich_visitors_and_the_pool_back_one_wait_at_most()
+    {
+        using var game = Museum();
+        game.Clock.Advance(TimeSpan.FromDays(365));
+        MuseumService.I.SetRichManRewardReciveTime();
+        MuseumService.I.UpdatePlayTimeRreward(true);
+        game.Clock.Advance(-TimeSpan.FromDays(365));
+
+        // The year-ahead stamps count from the moment the clock is seen set right.
+        Assert.Empty(MuseumService.I.GetRichMans(1));
+        Assert.Equal(0, MuseumService.I.UpdatePlayTimeRreward(true));
+        game.Minutes(10);
+        Assert.Equal(2, MuseumService.I.GetRichMans(1).Length);
+        Assert.Equal(0.75f, MuseumService.I.UpdatePlayTimeRreward(true), 5);
+    }
+
+    [Fact]
     public void A_weighted_draw_walks_the_lightest_first_and_never_picks_a_zero_weight_inside_the_total()
     {
         using var game = new ServiceGame();

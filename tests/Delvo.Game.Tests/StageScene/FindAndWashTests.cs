@@ -25,8 +25,8 @@ public sealed class FindAndWashTests
         boot.Game.Seconds(1);
         player.Sweep(() => boot.Game.Shows("Sparkling!") || boot.Game.Shows(" GET"), 90);
         // With another object to wash the clear offers it, else the coins alone are counted in.
-        boot.Game.Seconds(3);
-        if (boot.Game.Shows("Back")) boot.Game.Click("Back");
+        boot.Game.Until(() => boot.Game.ShowsButton("Back") || boot.Game.ShowsButton(" GET"), 10, "the clear's answer");
+        if (boot.Game.ShowsButton("Back")) boot.Game.Click("Back");
         else boot.Game.Click(boot.Game.FindButton(" GET"));
         boot.Game.Seconds(1);
         // The first object ever found is shown off in the museum first; its door leads back.

@@ -6,6 +6,7 @@ using Delvo.Game.Stage;
 using Delvo.Game.Stage.Cameras;
 using Delvo.Game.Stage.Display;
 using Delvo.Game.Tests.Startup;
+using Delvo.Platform.Services;
 using Delvo.Platform.Storage;
 
 namespace Delvo.Game.Tests.StageScene;
@@ -66,6 +67,25 @@ public sealed class StageSceneTests
         Assert.InRange(boot.Get(() => model.Money.Value), before - price - 0.01f, before - price + 1000);
         Assert.True(boot.Get(() => model.CurrentDepth.CurrentValue) > 0, "plates broke");
         Assert.False(boot.Get(() => TutorialOverlay.I!.IsActive), "the first purchase ends the tutorial");
+    }
+
+    [Fact]
+    public void Each_hit_that_cracks_a_plate_ticks_in_the_hand_and_each_break_thumps_until_vibration_is_switched_off()
+    {
+        using var boot = Enter();
+        var model = Model(boot);
+        boot.Pulses.Clear();
+        var depth = boot.Get(() => model.CurrentDepth.CurrentValue);
+        boot.Game.Until(() => boot.Get(() => model.CurrentDepth.CurrentValue) >= depth + 2, 60, "two plates to break");
+        var broken = boot.Get(() => model.CurrentDepth.CurrentValue) - depth;
+        Assert.Equal(broken, boot.Pulses.Count(p => p == HapticPulse.Heavy));
+        Assert.Equal(HapticPulse.Selection, boot.Pulses[0]);
+        Assert.True(boot.Pulses.Count(p => p == HapticPulse.Selection) >= broken, "a crack before every break");
+
+        boot.Do(PlayerService.I.SwitchEnableVibe);
+        boot.Pulses.Clear();
+        boot.Game.Until(() => boot.Get(() => model.CurrentDepth.CurrentValue) > depth + broken, 60, "one more plate to break");
+        Assert.Empty(boot.Pulses);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed record BootSetup
 }
 
 /// <summary>
-/// The real game, headless: the shipped master data packed beside the program, the real
+/// The real game, headless: the shipped master data and policy pages beside the program, the real
 /// encrypted database in the data folder, the local outside services, the game's content, and a
 /// small stand-in for the stage scene. It starts in the loading scene, as the program does.
 /// <see cref="Restart"/> quits and starts again on the same folder.
@@ -53,6 +53,7 @@ public sealed class BootedGame : IDisposable
     /// <summary>The text the stand-in stage shows.</summary>
     public const string StageText = "stage stand-in";
 
+    private const string PolicyPages = "qvt";
     private static readonly Lazy<string> Packed = new(PackShippedMaster);
     private readonly string _folder;
     private readonly bool _keepsFolder;
@@ -94,6 +95,11 @@ public sealed class BootedGame : IDisposable
 
     /// <summary>Every link handed to the system, in every run.</summary>
     public List<string> Opened { get; } = [];
+
+    /// <summary>Every haptic pulse played, in every run.</summary>
+    public List<HapticPulse> Pulses => _haptics.Pulses;
+
+    private readonly RecordingHaptics _haptics = new();
 
     /// <summary>The game asked to end.</summary>
     public bool QuitAsked { get; private set; }
@@ -150,7 +156,8 @@ public sealed class BootedGame : IDisposable
         if (Setup.Web is { } web) host.Services.Register(web);
         if (Setup.Splash is { } splash) host.Services.Register(splash);
         Ads = HouseAdNetwork.Register(host);
-        host.Services.Register<IUrlOpener>(new RecordingOpener(Opened));
+        host.Services.Register<IUrlOpener>(new RecordingOpener(Opened, host.PackageDirectory));
+        host.Services.Register<IHaptics>(_haptics);
         host.Services.Register<IAppLifetime>(new RecordingLifetime(() => QuitAsked = true));
         host.Services.Register(new LaunchSettings { DebugMenu = Setup.DebugMenu });
         GameContent.Install(host);
@@ -162,6 +169,8 @@ public sealed class BootedGame : IDisposable
         var dir = Directory.CreateTempSubdirectory("delvo-packed-").FullName;
         var problems = MasterPacker.Pack(new PackOptions(Path.Combine(RepositoryRoot(), "master"), dir, GlobalMasterEnv.Prd, TestSettings.Default), MasterPacker.DiscoverTables());
         if (problems.Count > 0) throw new InvalidOperationException("The shipped master data does not pack: " + string.Join("; ", problems));
+        // The policy pages lie beside the program too.
+        CopyAll(Path.Combine(RepositoryRoot(), "src", "Delvo.Desktop", PolicyPages), Path.Combine(dir, PolicyPages));
         return dir;
     }
 
@@ -190,14 +199,21 @@ public sealed class BootedGame : IDisposable
         catch (IOException) { }
     }
 
-    private sealed class RecordingOpener(List<string> opened) : IUrlOpener
+    private sealed class RecordingOpener(List<string> opened, string pagesFolder) : IUrlOpener
     {
         public bool Open(string url)
         {
-            if (!UrlPolicy.IsAllowed(url)) return false;
+            if (!UrlPolicy.IsAllowed(url, pagesFolder)) return false;
             opened.Add(url);
             return true;
         }
+    }
+
+    private sealed class RecordingHaptics : IHaptics
+    {
+        public List<HapticPulse> Pulses { get; } = [];
+
+        public void Pulse(HapticPulse pulse) => Pulses.Add(pulse);
     }
 
     private sealed class RecordingLifetime(Action quit) : IAppLifetime

@@ -1,5 +1,7 @@
 using Delvo.Content.Consent;
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.Framework.Settings;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
@@ -100,7 +102,8 @@ public sealed class ConsentTests
         boot.Game.Scroll(boot.Game.FindButton("House ads"), -3);
         boot.Game.Frames(10);
         boot.Game.Click("Sneaky");
-        Assert.Equal(["https://example.com/privacy/house-ads"], boot.Opened);
+        // The partner's page ships beside the program; the file in the master data is refused.
+        Assert.Equal([Page(boot, "house-ads.html")], boot.Opened);
         // While data is shared there is nothing to delete.
         Assert.False(boot.Game.Texts("Delete my data").Single().Node.GetInParent<UiButton>()!.IsInteractable);
 
@@ -113,6 +116,58 @@ public sealed class ConsentTests
         boot.Game.Click(boot.Game.All<UiButton>().Single(b => b.Node.Name == "close"));
         boot.Game.Seconds(0.5);
         Assert.False(boot.Game.Shows("Share my data"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("https://policy.example.org/")]
+    public void The_terms_privacy_and_partner_pages_open_beside_the_program_unless_a_policy_host_is_set(string host)
+    {
+        using var boot = BootedGame.Start(new BootSetup { Zone = "Europe/Berlin", Settings = GameSettings.Default with { PolicyHost = host } });
+        boot.PlayUntilStage();
+        boot.Do(() => ZKPopupManager.I!.ShowSetting());
+        boot.Game.Frames();
+        boot.Game.Click(boot.Host.Scenes.FindFirst<SettingPanel>()!.Node.GetInChildren<UiButton>()!);
+        boot.PlayUntilPopup("Terms of Use");
+        boot.Game.Click("Terms of Use");
+        boot.Game.Click("Privacy Policy");
+        boot.Game.Click("Data Settings");
+        boot.PlayUntilPopup("Share my data");
+        boot.Game.Click("Local analytics");
+
+        string[] pages = ["terms.html", "privacy.html", "analytics.html"];
+        Assert.Equal(host.Length == 0 ? pages.Select(p => Page(boot, p)) : pages.Select(p => "https://policy.example.org/qvt/" + p), boot.Opened);
+        if (host.Length == 0) Assert.All(boot.Opened, url => Assert.True(File.Exists(new Uri(url).LocalPath), url));
+    }
+
+    /// <summary>The address of a policy page that ships beside the program.</summary>
+    private static string Page(BootedGame boot, string name) => new Uri(Path.Combine(boot.Folder, "qvt", name)).AbsoluteUri;
+
+    [Fact]
+    public void The_stages_settings_lead_to_the_data_settings_and_sharing_switched_off_there_is_asked_for_again_at_the_next_start()
+    {
+        using var boot = BootedGame.Start(new BootSetup { Zone = "Europe/Berlin", RealStage = true });
+        boot.PlayUntilStage();
+        boot.Game.Seconds(1);
+        boot.Game.Click(boot.Game.All<UiButton>().Single(b => b.Node.Name == "settings"));
+        boot.PlayUntilPopup("Data Settings");
+        boot.Game.Click("Data Settings");
+        boot.PlayUntilPopup("Share my data");
+        Assert.False(boot.Game.Shows("Terms of Use"));
+
+        boot.Game.Click(boot.Game.Find<UiToggle>());
+        Assert.False(boot.Get(() => PlayerService.I.IsShareMyData));
+        boot.Game.Click(boot.Game.All<UiButton>().Single(b => b.Node.Name == "close"));
+        boot.Game.Seconds(0.5);
+        Assert.False(boot.Game.Shows("Share my data"));
+
+        boot.Restart();
+        boot.PlayUntilPopup("Share my data");
+        Assert.NotEqual(GlobalSceneName.InGame, boot.ActiveScene);
+        boot.Game.Click(boot.Game.Find<UiToggle>());
+        boot.Game.Click("OK");
+        boot.PlayUntilStage();
+        Assert.True(boot.Get(() => PlayerService.I.IsShareMyData));
     }
 
     [Fact]

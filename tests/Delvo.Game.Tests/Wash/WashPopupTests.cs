@@ -117,6 +117,24 @@ public sealed class WashPopupTests
     }
 
     [Fact]
+    public void The_clear_flies_its_coins_into_its_counter_which_holds_the_old_balance_until_they_land_then_offers_the_next_object()
+    {
+        using var player = new WashPlayer();
+        player.Found(1, 2);
+        var clear = player.Open<WashGameClearPopup>(Popup.WashGameClearPopup, p => p.Init(600, 2400, 1));
+        Assert.True(player.Game.Shows("$1.80k"), player.Game.Showing());
+
+        player.Game.Seconds(1.2);
+        var flying = player.Game.Host.Scenes.FindFirst<Game.Rewards.CoinGatherAnimView>()!.Node.Find("flight/coin0")!;
+        Assert.True(flying.ActiveInHierarchy, "the coins are in the air");
+        Assert.True(player.Game.Shows("$1.80k"), "the counter waits for the last coin");
+        player.Game.Until(() => player.Game.Shows("$2.40k"), 2, "the new balance");
+        Assert.False(flying.ActiveInHierarchy);
+        player.Game.Until(() => player.Game.ShowsButton("Back"), 3, "the next object");
+        Assert.NotNull(clear.NextData);
+    }
+
+    [Fact]
     public void The_gauge_shows_whole_percents_and_its_prize_once_and_the_hint_hides_while_the_hose_is_held()
     {
         using var player = new WashPlayer();

@@ -256,9 +256,9 @@ public static partial class KillChild
         {
             boot.Game.Seconds(1);
             WashHands.Sweep(boot.Game, () => boot.Game.Shows("Sparkling!") || boot.Game.Shows(" GET"), 90);
-            boot.Game.Seconds(3);
-            if (boot.Game.Shows("Back")) boot.Game.Click("Back");
-            else if (boot.Game.Shows(" GET")) boot.Game.Click(boot.Game.FindButton(" GET"));
+            boot.Game.Until(() => boot.Game.ShowsButton("Back") || boot.Game.ShowsButton(" GET"), 10, "the clear's answer");
+            if (boot.Game.ShowsButton("Back")) boot.Game.Click("Back");
+            else boot.Game.Click(boot.Game.FindButton(" GET"));
         }
         catch (Exception ex) when (ex is InvalidOperationException or TimeoutException)
         {

@@ -1,4 +1,5 @@
 using Delvo.Game.Framework.Settings;
+using Delvo.Platform;
 
 namespace Delvo.Game.Framework.Constants;
 
@@ -22,9 +23,22 @@ public static class GlobalWord
     public const string PopupGameVersionUpdateYes = "OK";
     public const string LevelTitle = "Level.";
 
-    public static string TermsURL => GameSettings.Current.PolicyHost.TrimEnd('/') + "/qvt/terms.html";
+    public static string TermsURL => PolicyPage("/qvt/terms.html");
 
-    public static string PrivacyPolicyURL => GameSettings.Current.PolicyHost.TrimEnd('/') + "/qvt/privacy.html";
+    public static string PrivacyPolicyURL => PolicyPage("/qvt/privacy.html");
+
+    /// <summary>
+    /// A link to a policy page: a path (starting with "/") is that page of the policy host, or,
+    /// while no host is set, the page that ships beside the program; any other link stays as it is.
+    /// </summary>
+    public static string PolicyPage(string link)
+    {
+        ArgumentNullException.ThrowIfNull(link);
+        if (!link.StartsWith('/')) return link;
+        var host = GameSettings.Current.PolicyHost;
+        if (host.Length > 0) return host.TrimEnd('/') + link;
+        return new Uri(Path.Combine(GameHost.Current.PackageDirectory, link.TrimStart('/'))).AbsoluteUri;
+    }
 
     public const string ConfirmationOfTermsPopupDescription = "You can start playing if you agree to the following items.";
 }

@@ -35,12 +35,8 @@ public sealed class SettingPanel(UiButton settingBtn) : Component
         var dataSettingChosen = false;
         var popup = ZKPopupManager.I?.Create<ConfigPopup>(Popup.ConfigPopup);
         if (popup is null) return;
-        popup.OnClickDataSetting.Subscribe(_ =>
-        {
-            dataSettingChosen = true;
-            ShowGDPRConfigPopup();
-            popup.Hide(null);
-        }).AddTo(this);
+        popup.OnClickDataSetting.Subscribe(_ => dataSettingChosen = true).AddTo(this);
+        ConsentSettings.OpenFrom(popup, this, Show);
         popup.OnHide.Subscribe(_ =>
         {
             // The consent settings bring the panel back when they close.
@@ -49,21 +45,5 @@ public sealed class SettingPanel(UiButton settingBtn) : Component
         popup.Show(null);
     }
 
-    public void ShowGDPRConfigPopup()
-    {
-        PopupLinks.Current.HideBannerBottom();
-        var popup = ZKPopupManager.I?.Create<BasePopup>(Popup.GDPRConfigPopup);
-        if (popup is null)
-        {
-            PopupLinks.Current.ShowBannerBottom();
-            Show();
-            return;
-        }
-        popup.OnHide.Subscribe(_ =>
-        {
-            PopupLinks.Current.ShowBannerBottom();
-            Show();
-        }).AddTo(this);
-        popup.Show(null);
-    }
+    public void ShowGDPRConfigPopup() => ConsentSettings.Open(this, Show);
 }

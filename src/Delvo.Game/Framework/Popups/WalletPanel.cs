@@ -15,6 +15,9 @@ public sealed class WalletPanel(ICoinCountView coin) : Component
 
     public ICoinCountView MoneyCount => _coin;
 
+    /// <summary>The counter's coin, where flying coins land; without one they land on the panel's middle.</summary>
+    public Transform? CoinIcon { get; init; }
+
     public void SetCoin(float count, bool isTween) => _coin.SetCount(count, isTween);
 
     public void Show() => Node.SetActive(true);

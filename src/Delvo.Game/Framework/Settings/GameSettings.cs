@@ -7,8 +7,8 @@ namespace Delvo.Game.Framework.Settings;
 /// <summary>
 /// The build settings of one run: service addresses and ids, the database key, the scramble byte of
 /// the master files and the installed version. The program fills them from its settings file; every
-/// value but the database key has a working default, and hosts and mail addresses default to
-/// example.com.
+/// value but the database key has a working default: the policy pages ship beside the program,
+/// and the other hosts and the mail address default to example.com.
 /// </summary>
 public sealed partial record GameSettings
 {
@@ -17,8 +17,8 @@ public sealed partial record GameSettings
     /// <summary>Root of the content-delivery server, ending in "/".</summary>
     public string ContentDeliveryUrl { get; init; } = "https://cdn.example.com/";
 
-    /// <summary>Host of the terms and privacy pages.</summary>
-    public string PolicyHost { get; init; } = "https://www.example.com";
+    /// <summary>Host of the terms, privacy and partner pages; empty, the pages that ship beside the program.</summary>
+    public string PolicyHost { get; init; } = "";
 
     public string ServerTimeHost { get; init; } = "https://api.example.com";
 
@@ -85,6 +85,8 @@ public sealed partial record GameSettings
         if (ScrambleByte is < 0 or > 255) list.Add("ScrambleByte must lie between 0 and 255");
         if (!ContentDeliveryUrl.EndsWith('/') || !Uri.TryCreate(ContentDeliveryUrl, UriKind.Absolute, out _))
             list.Add("ContentDeliveryUrl must be an absolute address ending in /");
+        if (PolicyHost.Length > 0 && !(Uri.TryCreate(PolicyHost, UriKind.Absolute, out var policy) && policy.Scheme is "http" or "https"))
+            list.Add("PolicyHost must be empty or an http or https address");
         if (MasterTimeoutSeconds <= 0) list.Add("MasterTimeoutSeconds must be above 0");
         if (MasterMaxBytes <= 0) list.Add("MasterMaxBytes must be above 0");
         return list;

@@ -35,6 +35,20 @@ public static class ZKTimeUtil
 
     public static long GetNow() => GetUnixTime(LocalNow()) + DiffTimeFromServer;
 
+    /// <summary>
+    /// The one rule for a stored stamp that a wait counts from (a receipt, a play clock's start):
+    /// one later than now was made while the clock stood ahead, and counts as made now, so that a
+    /// clock set right costs the player at most one wait from the moment it is seen, never the
+    /// months until that date. True when the stamp was moved, for the caller to store it.
+    /// </summary>
+    public static bool SettleFutureStamp(ref long stamp)
+    {
+        var now = GetNow();
+        if (stamp <= now) return false;
+        stamp = now;
+        return true;
+    }
+
     public static int GetNowDay() => (int)(GetDateTime(GetNow()) - UnixEpoch).TotalDays;
 
     /// <summary>The weekday (0 Sunday) of the game day that began at the last 04:00.</summary>

@@ -7,7 +7,8 @@ namespace Delvo.Game.MergeGame.Units;
 /// <summary>
 /// The units on the grid of columns × rows: buying onto a random free cell, and the drop that
 /// moves, merges or sends a released unit back. A unit made while the list is dropping joins the
-/// drop, so that a present opened mid-walk walks too and the attempt still ends.
+/// drop, so that a present opened mid-walk walks too and the attempt still ends. The list never
+/// holds more units than cells: a unit with no free cell to stand on is not made.
 /// </summary>
 public sealed class CharaListModel : Model
 {
@@ -15,6 +16,7 @@ public sealed class CharaListModel : Model
     private readonly List<Cell> _mergeable = [];
     private readonly Subject<CharaModel> _added = new();
     private readonly Subject<CharaModel> _removed = new();
+    private readonly ReactiveProperty<bool> _full = new(false);
     private readonly int _column, _row;
     private readonly float _unit;
     private readonly int _maxLevel;
@@ -31,6 +33,7 @@ public sealed class CharaListModel : Model
         Speed = speed;
         _maxLevel = CharaService.I.GetMaxLevel();
         foreach (var data in charas) _charas.Add(new CharaModel(++_latestId, unit, speed, data, false));
+        _full.Value = IsFull;
     }
 
     public IReadOnlyList<CharaModel> Charas => _charas;
@@ -46,19 +49,37 @@ public sealed class CharaListModel : Model
     /// <summary>Every cell holds a unit, or is kept for the present box.</summary>
     public bool IsFull => _charas.Count + (_reserved is null ? 0 : 1) >= _column * _row;
 
+    /// <summary><see cref="IsFull"/> as it changes: with every unit made or removed, and with a cell kept or let go.</summary>
+    public ReadOnlyReactiveProperty<bool> Full => _full;
+
     /// <summary>The cell kept free for an unopened present box; nothing when none is kept.</summary>
     public Cell? Reserved => _reserved;
 
     /// <summary>Keeps a free cell out of buying and dropping until <see cref="Release"/>.</summary>
-    public void Reserve(Cell cell) => _reserved = cell;
+    public void Reserve(Cell cell)
+    {
+        _reserved = cell;
+        _full.Value = IsFull;
+    }
 
-    public void Release() => _reserved = null;
+    public void Release()
+    {
+        _reserved = null;
+        _full.Value = IsFull;
+    }
 
     public int RemainCount => _charas.Count(c => c.Durability.CurrentValue > 0);
 
-    public void Add(int level) => Add(level, GetEmptyGrid());
+    /// <summary>A unit of <paramref name="level"/> on a random free cell; false, and nothing made, when none is free.</summary>
+    public bool Add(int level) => !IsFull && Add(level, GetEmptyGrid());
 
-    public void Add(int level, Cell cell) => Insert(new CharaModel(++_latestId, _unit, Speed, new CharaData(level, cell), false, _state));
+    /// <summary>A unit of <paramref name="level"/> on <paramref name="cell"/>; false, and nothing made, when a unit stands there.</summary>
+    public bool Add(int level, Cell cell)
+    {
+        if (_charas.Any(c => c.Grid.CurrentValue == cell)) return false;
+        Insert(new CharaModel(++_latestId, _unit, Speed, new CharaData(level, cell), false, _state));
+        return true;
+    }
 
     /// <summary>A random cell that no unit holds; (0, 0) when every cell is taken.</summary>
     public Cell GetEmptyGrid()
@@ -131,12 +152,14 @@ public sealed class CharaListModel : Model
     private void Insert(CharaModel model)
     {
         _charas.Add(model);
+        _full.Value = IsFull;
         _added.OnNext(model);
     }
 
     private void Remove(CharaModel model)
     {
         _charas.Remove(model);
+        _full.Value = IsFull;
         _removed.OnNext(model);
     }
 }

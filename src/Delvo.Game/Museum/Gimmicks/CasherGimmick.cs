@@ -4,6 +4,7 @@ using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
+using R3;
 
 
 namespace Delvo.Game.Museum;
@@ -11,8 +12,9 @@ namespace Delvo.Game.Museum;
 /// <summary>
 /// The cashier: while the play-time pool previewed at the scene's start holds coins, a balloon
 /// shows it and walking in opens the reward popup. Paying credits the coins and empties the pool
-/// in one save, so a crash between them can neither pay twice nor lose the coins; it then stays
-/// paid for the visit.
+/// in one save, as soon as the player takes them, so a crash between them can neither pay twice
+/// nor lose the coins; it then stays paid for the visit, and the player walks on once the popup
+/// has shown the coins flying in.
 /// </summary>
 public sealed class CasherGimmick(CoinStackView coinStack, Node balloon, WorldText balloonCoinText) : BaseGimmick
 {
@@ -60,8 +62,13 @@ public sealed class CasherGimmick(CoinStackView coinStack, Node balloon, WorldTe
         }
         popup.Init((int)_poolCoin, Balance(), _adBonus);
         popup.SetPayouts((int)MathF.Floor(_poolCoin * _adBonus), (int)MathF.Floor(_poolCoin));
-        popup.ReciveEvent = () => Pay(_poolCoin * _adBonus, onComplete);
-        popup.ReciveNoAdEvent = () => Pay(_poolCoin, onComplete);
+        popup.ReciveEvent = () => Pay(_poolCoin * _adBonus);
+        popup.ReciveNoAdEvent = () => Pay(_poolCoin);
+        popup.OnHide.Take(1).Subscribe(_ =>
+        {
+            Deactivate();
+            onComplete?.Invoke();
+        }).AddTo(this);
         MuseumLogService.I.SendMuseumPlayTimeRewardLog(_coinPoolRate);
     }
 
@@ -72,7 +79,7 @@ public sealed class CasherGimmick(CoinStackView coinStack, Node balloon, WorldTe
         return progress is null ? _ownCoin : progress.Money;
     }
 
-    private void Pay(float amount, Action? onComplete)
+    private void Pay(float amount)
     {
         using (var batch = SQLiteHelper.I.Batch())
         {
@@ -85,7 +92,5 @@ public sealed class CasherGimmick(CoinStackView coinStack, Node balloon, WorldTe
         _balloon.SetActive(false);
         _coinStack.SetVisible(false);
         CanActive = false;
-        Deactivate();
-        onComplete?.Invoke();
     }
 }

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Delvo.Game.Framework.Numbers;
 using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Ads;
 using Delvo.Platform.Graphics;
@@ -13,6 +15,8 @@ namespace Delvo.Game.Museum;
 /// <summary>
 /// A rich visitor beside a washed stand, with a balloon of the coins it gives: freely, or after a
 /// rewarded video. It gives once per visit; a failed video leaves its balloon up for another try.
+/// The gift is paid the moment it is earned, with the video's receipt in the same save; the coin
+/// flight only shows it, so leaving the museum while the coins fly loses nothing.
 /// </summary>
 public sealed class RichManGimmick(VisitorCharaView chara, Node balloonNormal, WorldText balloonNormalText, Node balloonAd, WorldText balloonAdText, Node coinGatherStartPos) : BaseGimmick
 {
@@ -24,7 +28,7 @@ public sealed class RichManGimmick(VisitorCharaView chara, Node balloonNormal, W
     private readonly Node _coinGatherStartPos = coinGatherStartPos;
     private int _coin;
     private bool _isRewardVideoAd;
-    private CoinFlight? _coinGatherAnim;
+    private CoinGatherAnimView? _coinGatherAnim;
     private Camera? _worldCamera;
     private UiCanvas? _canvas;
 
@@ -37,7 +41,7 @@ public sealed class RichManGimmick(VisitorCharaView chara, Node balloonNormal, W
 
     public bool IsRewardVideoAd => _isRewardVideoAd;
 
-    public void Init(MuseumRichManDTO dto, Vector3 pos, Node lookAt, CoinFlight? coinGatherAnim, Camera? worldCamera, UiCanvas? canvas)
+    public void Init(MuseumRichManDTO dto, Vector3 pos, Node lookAt, CoinGatherAnimView? coinGatherAnim, Camera? worldCamera, UiCanvas? canvas)
     {
         ArgumentNullException.ThrowIfNull(dto);
         CanActive = true;
@@ -62,22 +66,29 @@ public sealed class RichManGimmick(VisitorCharaView chara, Node balloonNormal, W
         base.Activate(onComplete);
         if (!_isRewardVideoAd)
         {
-            StartRoutine(Gift(onComplete));
+            Give(false, onComplete);
             return;
         }
         AdService.I.ShowRewardVideoAd(
-            onSuccess: () =>
-            {
-                StartRoutine(Gift(onComplete));
-                MuseumService.I.SetRichManRewardReciveTime();
-                MuseumLogService.I.SenddRichManRewardLog();
-            },
+            onSuccess: () => Give(true, onComplete),
             onFailed: () =>
             {
                 CanActive = true;
                 Deactivate();
                 onComplete?.Invoke();
             });
+    }
+
+    private void Give(bool afterVideo, Action? onComplete)
+    {
+        using (var batch = SQLiteHelper.I.Batch())
+        {
+            OnAddCoin?.Invoke(_coin);
+            if (afterVideo) MuseumService.I.SetRichManRewardReciveTime();
+            batch.Commit();
+        }
+        if (afterVideo) MuseumLogService.I.SenddRichManRewardLog();
+        StartRoutine(Gift(onComplete));
     }
 
     private IEnumerator Gift(Action? onComplete)
@@ -87,10 +98,9 @@ public sealed class RichManGimmick(VisitorCharaView chara, Node balloonNormal, W
         if (_coinGatherAnim is { } flight)
         {
             var start = _worldCamera is { } cam && _canvas is { } canvas ? PointConverterUtil.WorldPositionToRectPosition(_coinGatherStartPos, cam, canvas) : Vector2.Zero;
-            flight.Init(_coin, ProgressService.I.GetCurrentProgress().Money + _coin);
+            flight.Init(_coin, ProgressService.I.GetCurrentProgress().Money);
             yield return flight.Play(new Vector3(start, 0));
         }
-        OnAddCoin?.Invoke(_coin);
         Deactivate();
         onComplete?.Invoke();
     }

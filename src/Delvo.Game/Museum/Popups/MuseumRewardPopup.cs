@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.Rewards;
 using Delvo.Game.Startup.Ads;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
@@ -9,11 +10,12 @@ using R3;
 namespace Delvo.Game.Museum;
 
 /// <summary>The pieces of the cashier's popup that its template hands over.</summary>
-public sealed record MuseumRewardParts(UiButton ReciveBtn, Label ReciveTxt, Node ReciveAdIcon, UiButton ReciveNoAdBtn, Label ReciveNoAdTxt, CoinFlight CoinGatherAnim);
+public sealed record MuseumRewardParts(UiButton ReciveBtn, Label ReciveTxt, Node ReciveAdIcon, UiButton ReciveNoAdBtn, Label ReciveNoAdTxt, CoinGatherAnimView CoinGatherAnim);
 
 /// <summary>
 /// The cashier's popup: take the pool times the ad bonus after a video, or the plain pool. It has
-/// no way to close without receiving: it hides itself once the coins have flown into the wallet.
+/// no way to close without receiving: the receipt is reported the moment it is earned, so that the
+/// opener pays it then, and the popup hides itself once the coins have flown into the wallet.
 /// While a button's outcome is pending neither button answers; a failed video frees them again.
 /// With a bonus of 1 or less only one button shows, and it pays the plain pool without a video.
 /// </summary>
@@ -27,7 +29,7 @@ public sealed class MuseumRewardPopup(PopupParts parts, MuseumRewardParts own) :
     private readonly Node _reciveAdIcon = own.ReciveAdIcon;
     private readonly UiButton _reciveNoAdBtn = own.ReciveNoAdBtn;
     private readonly Label _reciveNoAdTxt = own.ReciveNoAdTxt;
-    private readonly CoinFlight _coinGatherAnim = own.CoinGatherAnim;
+    private readonly CoinGatherAnimView _coinGatherAnim = own.CoinGatherAnim;
     private bool _isClick;
     private bool _hasBonus;
     private float _ownCoin;
@@ -81,13 +83,14 @@ public sealed class MuseumRewardPopup(PopupParts parts, MuseumRewardParts own) :
         StartRoutine(CoinSequence(pay, then));
     }
 
-    // The flight runs from the balance now to the balance after this payment.
+    // Paid first, then shown: the flight runs from the balance now to the balance after this
+    // payment, and leaving while it runs loses nothing.
     private IEnumerator CoinSequence(int pay, Action? then)
     {
+        then?.Invoke();
         _coinGatherAnim.Init(pay, _ownCoin + pay);
         yield return _coinGatherAnim.Play();
         yield return Platform.Scenes.Wait.Seconds(AfterFlightSeconds);
-        then?.Invoke();
         Hide(null);
     }
 }

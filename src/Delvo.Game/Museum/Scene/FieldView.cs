@@ -1,6 +1,7 @@
 using Delvo.Game.Framework.Resources;
 using Delvo.Game.Framework.Util;
 using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Scenes;
@@ -9,7 +10,7 @@ using Delvo.Platform.Ui;
 namespace Delvo.Game.Museum;
 
 /// <summary>The pieces of the hall that the field sets up.</summary>
-public sealed record FieldParts(ExitGimmick Exit, CasherGimmick Casher, IReadOnlyList<DisplayStandGimmick> DisplayStands, Node VisitorRoot, Node RichManRoot, CoinFlight CoinGatherAnim, Camera WorldCamera, UiCanvas Canvas);
+public sealed record FieldParts(ExitGimmick Exit, CasherGimmick Casher, IReadOnlyList<DisplayStandGimmick> DisplayStands, Node VisitorRoot, Node RichManRoot, CoinGatherAnimView CoinGatherAnim, Camera WorldCamera, UiCanvas Canvas);
 
 /// <summary>
 /// Sets up what stands in the hall for a visit: the door, the cashier, one stand per wash object

@@ -40,8 +40,10 @@ public sealed class MuseumScenePresenter(CharaPresenter player, CameraPresenter 
         MuseumLogService.I.SendEnterLog();
     }
 
-    private void Bind() =>
-        _model!.OwnCoin.Subscribe(coin => ZKPopupManager.Instance?.Wallet.SetCoin(coin, true)).AddTo(this);
+    // The wallet starts at the player's coins; every gift and the cashier's pay-out is paid at once
+    // and shown by its coin flight, which holds the old balance until the coins land. A wallet
+    // that followed the coins themselves would give the new balance away before the flight.
+    private void Bind() => ZKPopupManager.Instance?.Wallet.SetCoin(_model!.OwnCoin.CurrentValue, true);
 
     private void SetEvent()
     {

@@ -32,6 +32,8 @@ public sealed class MuseumRewardService : Singleton<MuseumRewardService>
         if (stageNum < 1 || washObjClearCnt < 1) return 0;
         var reward = GetMuseumReward(stageNum);
         if (reward is null) return 0;
+        // A clock started while the wall clock stood ahead runs from now, or the pool would stand still until that date.
+        ZKTimeUtil.SettleFutureStamp(ref _playStartTime);
         var now = ZKTimeUtil.GetNow();
         if (_playStartTime <= 0)
         {

@@ -69,10 +69,15 @@ public sealed class MuseumService : Singleton<MuseumService>
         if (IsPlayTimeRewardEnable) MuseumRewardService.I.SetPlayStartTime();
     }
 
-    /// <summary>The rich visitors of this visit; none until the interval since the last rich-visitor reward has passed.</summary>
+    /// <summary>
+    /// The rich visitors of this visit; none until the interval since the last rich-visitor reward
+    /// has passed (one stamped ahead of the clock counts from now).
+    /// </summary>
     public MuseumRichManDTO[] GetRichMans(int stageNum)
     {
-        if (ZKTimeUtil.GetNow() - Row.LastRichManRewardReciveTime < _richManAppearInterval) return [];
+        var row = Row;
+        if (ZKTimeUtil.SettleFutureStamp(ref row.LastRichManRewardReciveTime)) Table.SaveAll();
+        if (ZKTimeUtil.GetNow() - row.LastRichManRewardReciveTime < _richManAppearInterval) return [];
         return MuseumRichManService.I.GetRichMansByLottery(stageNum);
     }
 

@@ -39,9 +39,16 @@ public sealed class LoginBonusService : Singleton<LoginBonusService>
         return i < 0 ? repeat[0] : repeat[i];
     }
 
-    /// <summary>A new day has begun since the last receipt (always true before the first), and the current group has something to give.</summary>
-    public bool CanRecive() =>
-        ZKTimeUtil.IsOverDateLine(_playerDto.LastReciveTime) && GetLoginBonus(CurrentGroupId).Length > 0;
+    /// <summary>
+    /// A new day has begun since the last receipt (always true before the first; one stamped ahead
+    /// of the clock counts from now), and the current group has something to give.
+    /// </summary>
+    public bool CanRecive()
+    {
+        var row = _playerDto;
+        if (ZKTimeUtil.SettleFutureStamp(ref row.LastReciveTime)) Table.SaveAll();
+        return ZKTimeUtil.IsOverDateLine(row.LastReciveTime) && GetLoginBonus(CurrentGroupId).Length > 0;
+    }
 
     /// <summary>The group's rows by step; rows of one step keep their master order.</summary>
     public LoginBonusDTO[] GetLoginBonus(int groupId) =>

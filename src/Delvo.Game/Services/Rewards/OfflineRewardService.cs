@@ -66,11 +66,16 @@ public sealed class OfflineRewardService : Singleton<OfflineRewardService>
         return (row, Math.Min(coins, row.MaxCoin));
     }
 
-    /// <summary>True for the first receipt ever, and once more whole minutes than the interval have passed since the last.</summary>
+    /// <summary>
+    /// True for the first receipt ever, and once more whole minutes than the interval have passed
+    /// since the last; a receipt stamped ahead of the clock counts from now.
+    /// </summary>
     public bool IsExpiredRecivelInterval()
     {
-        var last = _playerReward.LastReciveTime;
-        return last <= 0 || (float)MinutesSince(last) > _reciveInterval;
+        var row = _playerReward;
+        if (row.LastReciveTime <= 0) return true;
+        if (ZKTimeUtil.SettleFutureStamp(ref row.LastReciveTime)) Table.SaveAll();
+        return (float)MinutesSince(row.LastReciveTime) > _reciveInterval;
     }
 
     /// <summary>Records a receipt; <paramref name="rate"/> is the share of the cap that was paid.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Delvo.Game.Framework.Haptics;
 using Delvo.Game.Framework.Util;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Services;
@@ -139,6 +140,7 @@ public sealed class Plate(Node outPlate, MeshRenderer plateCover, MeshRenderer f
     private void ShowCrackEffect()
     {
         InGameAudioManager.I?.PlaySE("dig");
+        ZKVibrateManager.I?.PlayVibrate(VibrateType.Selection);
         _inPlate?.Play(InPlate.DigEffect, 0, CrackProgress);
     }
 
@@ -154,6 +156,7 @@ public sealed class Plate(Node outPlate, MeshRenderer plateCover, MeshRenderer f
         }
         _model!.AddDepth();
         SetFrontCover(false);
+        ZKVibrateManager.I?.PlayVibrate(VibrateType.Heavy);
         if (WashObject is { } wash) _model.AddWashObject(wash);
         if (Treasure is { } treasure) _model.AddTreasureBox(treasure);
     }

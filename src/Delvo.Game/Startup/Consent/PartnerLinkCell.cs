@@ -1,3 +1,4 @@
+using Delvo.Game.Framework.Constants;
 using Delvo.Platform.Scenes;
 using Delvo.Platform.Ui;
 using R3;
@@ -22,6 +23,6 @@ public sealed class PartnerLinkCell(UiButton linkBtn, Label btnText) : Component
     protected override void OnCreated() =>
         linkBtn.OnClick.ThrottleFirst(TimeSpan.FromSeconds(InputInterval)).Subscribe(_ => OnClickLink()).AddTo(this);
 
-    /// <summary>The address comes from the master data: only a web or mail link is opened.</summary>
-    public void OnClickLink() => Links.Open(_url);
+    /// <summary>The address comes from the master data: a web or mail link, or the path of a policy page.</summary>
+    public void OnClickLink() => Links.Open(GlobalWord.PolicyPage(_url));
 }

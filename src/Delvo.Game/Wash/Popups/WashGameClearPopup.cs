@@ -3,6 +3,7 @@ using System.Globalization;
 using Delvo.Game.Framework.Popups;
 using Delvo.Game.Framework.Preview;
 using Delvo.Game.Persistence.GameMaster;
+using Delvo.Game.Rewards;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Ads;
 using Delvo.Platform.Scenes;
@@ -12,12 +13,12 @@ using R3;
 namespace Delvo.Game.Wash.Popups;
 
 /// <summary>
-/// After a wash: counts the coins won into the wallet, then turns to the stage's next playable
+/// After a wash: flies the coins won into its counter, then turns to the stage's next playable
 /// object with a play-more button (by video while that object is locked). With no next object it
 /// closes by itself. Its opener acts on <see cref="BasePopup.YesEvent"/> (play more) and
 /// <see cref="BasePopup.NoEvent"/> (back).
 /// </summary>
-public sealed class WashGameClearPopup(PopupParts parts, Label reciveCoinTxt, Label nextObjName, TextureImage nextObjImg, RenderTexturePreviewView preview, UiButton playMoreBtn, Node playMoreAdIcon, CoinCount coinGatherAnim) : BasePopup(parts)
+public sealed class WashGameClearPopup(PopupParts parts, Label reciveCoinTxt, Label nextObjName, TextureImage nextObjImg, RenderTexturePreviewView preview, UiButton playMoreBtn, Node playMoreAdIcon, CoinGatherAnimView coinGatherAnim) : BasePopup(parts)
 {
     private float _ownCoin;
     private int _stageNum, _totalStageNum;
