@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Delvo.Testing;
 
 /// <summary>A small memory-backed file system that can be filled to the last byte; nothing where mounting is not allowed.</summary>
@@ -14,7 +12,7 @@ public sealed class TinyDisk : IDisposable
     public static TinyDisk? Mount()
     {
         var path = Directory.CreateTempSubdirectory("delvo-full-").FullName;
-        if (Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", path) == 0) return new TinyDisk(path);
+        if (Command.Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", path) == 0) return new TinyDisk(path);
         Directory.Delete(path);
         return null;
     }
@@ -41,24 +39,8 @@ public sealed class TinyDisk : IDisposable
 
     public void Dispose()
     {
-        Run("umount", "-l", Path);
+        Command.Run("umount", "-l", Path);
         try { Directory.Delete(Path, true); }
         catch (IOException) { }
-    }
-
-    private static int Run(string program, params string[] args)
-    {
-        try
-        {
-            var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in args) start.ArgumentList.Add(a);
-            using var p = Process.Start(start)!;
-            p.WaitForExit();
-            return p.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return -1;
-        }
     }
 }

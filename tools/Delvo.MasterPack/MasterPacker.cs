@@ -3,10 +3,10 @@ using System.Text.Json;
 using Delvo.Game.Framework.SaveData;
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Framework.Util;
+using Delvo.Game.Persistence.Checks;
 using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Tables;
 using Delvo.Game.Persistence.Version;
-using Delvo.Platform.Graphics;
 using Delvo.Platform.Storage;
 
 namespace Delvo.MasterPack;
@@ -51,10 +51,11 @@ public static class MasterPacker
         }
         foreach (var t in tables.Where(t => !parsed.ContainsKey(t.TableName)))
             problems.Add($"{Shown(options, Path.Combine(options.MasterDir, t.TableName + ".csv"))}: missing (every table has one file, with at least its header)");
-        Checks.Run(parsed, problems);
+        // The content is checked as the game will hold it, by the checks the game runs on a download,
+        // once every cell reads: a master that passes here is one the game takes.
+        if (problems.Count == 0) problems.AddRange(ContentFaults(parsed, tables));
         var versionNames = new VersionMasterModel().Tables.Select(t => t.TableName).ToHashSet();
-        if (parsed.TryGetValue("version_info", out var info) && info.Rows.Count == 0) problems.Add($"{info.File}: the version master needs a row");
-        if (parsed.TryGetValue("released_master", out var released) && released.Rows.Count == 0) problems.Add($"{released.File}: the version master needs a row");
+        parsed.TryGetValue("released_master", out var released);
         var appVersions = released is null ? [] : released.Rows.Select(r => (string)r.Values[released.IndexOf("app_version")]).Distinct().ToList();
         foreach (var v in appVersions.Where(v => !ZKUtil.IsSafePathSegment(v))) problems.Add($"{released!.File}: the app version '{v}' can not name a file");
         if (problems.Count > 0) return problems;
@@ -75,6 +76,21 @@ public static class MasterPacker
         foreach (var stale in Directory.GetFiles(folder, "*" + Suffix).Where(f => !written.Contains(f))) File.Delete(stale);
         SaveDataFile.WriteAll(Path.Combine(options.OutDir, "Data", SaveDataUtility.FileName), SaveDataUtility.PackagedValues(options.Settings));
         return [];
+    }
+
+    /// <summary>The content faults of the parsed tables, each at the file, line and column it lies in.</summary>
+    private static IEnumerable<string> ContentFaults(IReadOnlyDictionary<string, ParsedTable> parsed, IReadOnlyList<IMasterTable> tables)
+    {
+        using var json = JsonDocument.Parse(ToJson(parsed.Values));
+        var master = json.RootElement.GetProperty("gameMaster");
+        var held = tables.Where(t => parsed.ContainsKey(t.TableName)).ToList();
+        foreach (var t in held) t.CacheFromJson(master);
+        foreach (var fault in MasterChecks.Run(held))
+        {
+            var table = parsed[fault.Table];
+            var at = fault.Row >= 0 ? $"{table.File}:{table.Rows[fault.Row].Line}" : table.File;
+            yield return $"{at}: {(fault.Column is null ? "" : $"column {fault.Column}: ")}{fault.Text}";
+        }
     }
 
     private static string Write(string folder, string word, IEnumerable<ParsedTable> tables, int scramble)
@@ -181,7 +197,7 @@ public sealed class ParsedTable
     }
 }
 
-/// <summary>The checks of single cells and of the rules between rows and tables.</summary>
+/// <summary>The check of single cells against their column's type; the content itself is checked by the game's own checks.</summary>
 public static class Checks
 {
     /// <summary>What is wrong with one cell, or nothing; <paramref name="value"/> is the cell in its column's type.</summary>
@@ -194,8 +210,6 @@ public static class Checks
             case ColumnKind.Long when long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var l): value = l; return null;
             case ColumnKind.Bool when text is "0" or "1": value = text == "1"; return null;
             case ColumnKind.Float when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f): value = f; return null;
-            case ColumnKind.Text when Rules.IsColour(column.Name):
-                return text.StartsWith('#') && Color.TryParseHex(text, out _) ? null : $"'{text}' is no colour code (#RRGGBB or #RRGGBBAA)";
             case ColumnKind.Text: return null;
             default: return $"'{text}' is no {Describe(column.Kind)}";
         }
@@ -208,69 +222,4 @@ public static class Checks
         ColumnKind.Bool => "0 or 1",
         _ => "number",
     };
-
-    public static void Run(IReadOnlyDictionary<string, ParsedTable> tables, List<string> problems)
-    {
-        int Column(ParsedTable t, string name)
-        {
-            var i = t.IndexOf(name);
-            if (i < 0) problems.Add($"{t.File}: a rule names the column {name}, which the table does not have");
-            return i;
-        }
-
-        foreach (var rule in Rules.Equalities)
-        {
-            if (!tables.TryGetValue(rule.Table, out var t)) continue;
-            int a = Column(t, rule.Column), b = Column(t, rule.Other);
-            if (a < 0 || b < 0) continue;
-            foreach (var r in t.Rows.Where(r => !Equals(r.Values[a], r.Values[b])))
-                problems.Add($"{t.File}:{r.Line}: column {rule.Other}: {r.Values[b]} must equal {rule.Column} {r.Values[a]}");
-        }
-        foreach (var rule in Rules.Uniques)
-        {
-            if (!tables.TryGetValue(rule.Table, out var t)) continue;
-            var at = rule.Columns.Select(c => Column(t, c)).ToArray();
-            if (at.Any(i => i < 0)) continue;
-            var seen = new Dictionary<string, int>();
-            foreach (var r in t.Rows)
-            {
-                var key = string.Join("\u001f", at.Select(i => r.Values[i]));
-                if (seen.TryAdd(key, r.Line)) continue;
-                problems.Add($"{t.File}:{r.Line}: column {string.Join(", ", rule.Columns)}: {string.Join(", ", at.Select(i => r.Values[i]))} is taken by line {seen[key]}");
-            }
-        }
-        foreach (var rule in Rules.Choices)
-        {
-            if (!tables.TryGetValue(rule.Table, out var t)) continue;
-            var at = Column(t, rule.Column);
-            if (at < 0) continue;
-            foreach (var r in t.Rows.Where(r => !rule.Values.Contains(r.Values[at] as string)))
-                problems.Add($"{t.File}:{r.Line}: column {rule.Column}: {r.Values[at]} is none of {string.Join(", ", rule.Values)}");
-        }
-        foreach (var rule in Rules.Runs)
-        {
-            if (!tables.TryGetValue(rule.Table, out var t)) continue;
-            var at = Column(t, rule.Column);
-            if (at < 0) continue;
-            var levels = t.Rows.Select(r => r.Values[at]).OfType<int>().ToHashSet();
-            var top = levels.Count == 0 ? 0 : levels.Max();
-            var missing = Enumerable.Range(1, top).Where(l => !levels.Contains(l)).ToList();
-            if (missing.Count > 0) problems.Add($"{t.File}: column {rule.Column}: {string.Join(", ", missing)} missing below the top {top}");
-        }
-        foreach (var rule in Rules.References)
-        {
-            if (!tables.TryGetValue(rule.Table, out var t) || !tables.TryGetValue(rule.Target, out var target)) continue;
-            int from = Column(t, rule.Column), to = Column(target, rule.TargetColumn);
-            var when = rule.When is { } w ? Column(t, w.Column) : -2;
-            if (from < 0 || to < 0 || when == -1) continue;
-            var known = target.Rows.Select(r => r.Values[to]).ToHashSet();
-            foreach (var r in t.Rows)
-            {
-                if (rule.When is { } cond && (string)r.Values[when] != cond.Value) continue;
-                var v = r.Values[from];
-                if (known.Contains(v) || v is int n && rule.Also?.Contains(n) == true) continue;
-                problems.Add($"{t.File}:{r.Line}: column {rule.Column}: {v} is no {rule.TargetColumn} of {rule.Target}");
-            }
-        }
-    }
 }

@@ -23,7 +23,7 @@ public static class BattleScene
 {
     public const int GroundLayer = 8;
     public const float Cell = 1.2f;
-    public const int Columns = 5, Rows = 5;
+    public const int Columns = StageData.GridColumns, Rows = StageData.GridRows;
 
     /// <summary>Where the road's first row stands, a little beyond the grid's last.</summary>
     public const float RoadStart = Rows * Cell + 1.6f;

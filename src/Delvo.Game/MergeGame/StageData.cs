@@ -22,9 +22,12 @@ public sealed class StageData
 
     public float ObjectPadding { get; init; } = 1.2f;
 
-    public int ColumnCount { get; init; } = 5;
+    /// <summary>The merge grid, which the scene lays out and a merge stage's start units must stand inside.</summary>
+    public const int GridColumns = 5, GridRows = 5;
 
-    public int MergeRowCount { get; init; } = 5;
+    public int ColumnCount { get; init; } = GridColumns;
+
+    public int MergeRowCount { get; init; } = GridRows;
 
     public float CharaMoveSpeed { get; init; } = 5;
 

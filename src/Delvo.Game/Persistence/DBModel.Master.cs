@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Util;
+using Delvo.Game.Persistence.Checks;
 using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Persistence.Tables;
@@ -12,48 +13,68 @@ public sealed partial class DBModel
 {
     /// <summary>
     /// Loads the master data of <paramref name="env"/>: downloads the version master, then the game
-    /// master when the version rules ask for it or the stored one does not read (else reads it from
-    /// the file), and stores the downloaded tables, the recorded versions and the app version in one
-    /// transaction. Any failure (a bad answer, a file that is not whole and valid, a failed store)
-    /// calls <paramref name="onFailed"/> once and leaves every held and stored table, and the
-    /// recorded versions, as they were. A cancelled load calls nothing.
+    /// master when the version rules ask for it or the stored one does not read or cannot be played
+    /// (else reads it from the file), and stores the downloaded tables, the recorded versions and
+    /// the app version in one transaction. A table the download leaves out keeps the rows it holds
+    /// in the file. A downloaded master that is refused for its content leaves stored ones that can
+    /// be played in use (<see cref="KeptHeldMaster"/>). Any failure (a bad answer, a file
+    /// that is not whole and valid, content that could not be played, a failed store) calls
+    /// <paramref name="onFailed"/> once, says why in <see cref="LastFailure"/>, and leaves every held
+    /// and stored table, and the recorded versions, as they were. A cancelled load calls nothing.
     /// </summary>
     public async Task<bool> LoadMasterData(string env, Action? onFailed, CancellationToken token = default)
     {
-        FullDiskStoppedMasterLoad = false;
+        LastFailure = MasterLoadFailure.None;
         var versions = new VersionService(this);
         var versionSnapshot = TableGroup.Snapshot(Version.Tables);
-        object?[]? gameSnapshot = null;
+        var gameSnapshot = TableGroup.Snapshot(GameTables);
         (string, int, bool)? recorded = null;
         var record = VersionRecord;
 
-        bool Fail(string why)
+        bool Fail(MasterLoadFailure kind, string why)
         {
             TableGroup.Restore(Version.Tables, versionSnapshot);
-            if (gameSnapshot is not null) TableGroup.Restore(GameTables, gameSnapshot);
+            TableGroup.Restore(GameTables, gameSnapshot);
             if (recorded is { } r && record is not null) (record.OldAppVersion, record.GameVersion, record.EnableReview) = r;
             if (token.IsCancellationRequested) return false;
             Console.Error.WriteLine($"The master data of {env} did not load: {why}");
+            LastFailure = kind;
             onFailed?.Invoke();
             return false;
         }
 
-        if (record is null) return Fail("the player's settings row is not loaded");
+        // A downloaded master whose content is refused leaves the stored masters in use, when the
+        // file holds ones that can be played. Nothing is stored, the recorded versions included, so
+        // the next start asks again.
+        bool KeepHeld(string why)
+        {
+            TableGroup.Restore(Version.Tables, versionSnapshot);
+            TableGroup.Restore(GameTables, gameSnapshot);
+            IReadOnlyList<ITable> all = [.. Version.Tables, .. GameTables];
+            if (!TableGroup.CacheFromDB(all) || MasterChecks.Run(all).Count > 0) return Fail(MasterLoadFailure.Content, why);
+            Console.Error.WriteLine($"The downloaded master data of {env} was refused, and the stored one stays in use: {why}");
+            KeptHeldMaster = true;
+            IsCompleteLoadMasterData = true;
+            return true;
+        }
+
+        KeptHeldMaster = false;
+        if (record is null) return Fail(MasterLoadFailure.SaveFile, "the player's settings row is not loaded");
         var versionUrl = GetMasterDownloadUrl(env, MasterType.Version);
-        if (versionUrl is null) return Fail($"'{env}' can not name a folder");
-        var (versionJson, versionWhy) = await Download(versionUrl, token);
-        if (versionJson is not { } vj) return Fail(versionWhy);
+        if (versionUrl is null) return Fail(MasterLoadFailure.Content, $"'{env}' can not name a folder");
+        var (versionJson, versionFailure, versionWhy) = await Download(versionUrl, token);
+        if (versionJson is not { } vj) return versionFailure == MasterLoadFailure.Content ? KeepHeld(versionWhy) : Fail(versionFailure, versionWhy);
         try
         {
             Version.CacheFromJson(vj);
             Version.Validate();
         }
-        catch (MasterDataException ex) { return Fail(ex.Message); }
+        catch (MasterDataException ex) { return KeepHeld(ex.Message); }
 
         var update = versions.ShouldUpdateGameMaster();
-        gameSnapshot = TableGroup.Snapshot(GameTables);
-        // A stored game master that no longer reads is fetched anew rather than standing in the way of every start.
-        if (!update && !TableGroup.CacheFromDB(GameTables))
+        // A stored game master that no longer reads, or that these rules could not play, is fetched
+        // anew rather than standing in the way of every start.
+        if (!update && (!TableGroup.CacheFromDB(GameTables) || MasterChecks.Run(GameTables).Count > 0))
         {
             TableGroup.Restore(GameTables, gameSnapshot);
             update = true;
@@ -61,15 +82,10 @@ public sealed partial class DBModel
         if (update)
         {
             var gameUrl = GetMasterDownloadUrl(env, MasterType.Game);
-            if (gameUrl is null) return Fail($"the released app version '{versions.GetReleasedMasterEntity()?.AppVersion}' can not name a file");
-            var (gameJson, gameWhy) = await Download(gameUrl, token);
-            if (gameJson is not { } gj) return Fail(gameWhy);
-            // A table left out would keep no rows at a first start and be stored empty: every table must come.
-            if (GameTables.FirstOrDefault(t => !gj.TryGetProperty(t.TableName, out _)) is { } missing) return Fail($"{missing.TableName}: the game master lacks the table");
-            try { TableGroup.CacheFromJson(GameTables, gj); }
-            catch (MasterDataException ex) { return Fail(ex.Message); }
-            // A root made for a test carries tables of its own and no game model.
-            if ((GameMasterModel.EmptyFault(GameTables) ?? (Game is { } game ? game.StageFault() : null)) is { } fault) return Fail(fault);
+            if (gameUrl is null) return Fail(MasterLoadFailure.Content, $"the released app version '{versions.GetReleasedMasterEntity()?.AppVersion}' can not name a file");
+            var (gameJson, gameFailure, gameWhy) = await Download(gameUrl, token);
+            if (gameJson is null && gameFailure != MasterLoadFailure.Content) return Fail(gameFailure, gameWhy);
+            if ((gameJson is { } gj ? GameContentFault(gj) : gameWhy) is { } refused) return KeepHeld(refused);
         }
 
         recorded = (record.OldAppVersion, record.GameVersion, record.EnableReview);
@@ -85,16 +101,35 @@ public sealed partial class DBModel
             versions.RefreshAppVersion();
             if (!(stored & batch.Commit()))
             {
-                FullDiskStoppedMasterLoad = SQLiteHelper.Classify(Sql.LastCode) == DatabaseHealth.Full;
-                return Fail($"the tables could not be stored ({Sql.LastError})");
+                StoreHealth = SQLiteHelper.Classify(Sql.LastCode);
+                return Fail(MasterLoadFailure.SaveFile, $"the tables could not be stored ({Sql.LastError})");
             }
         }
         IsCompleteLoadMasterData = true;
         return true;
     }
 
-    /// <summary>The last master load came whole but could not be stored, for the disk is full: no network is to blame.</summary>
-    public bool FullDiskStoppedMasterLoad { get; private set; }
+    /// <summary>
+    /// Loads a downloaded game master into the held tables, a table it leaves out keeping what it
+    /// holds (the stored rows where there are any, so that they are written back unchanged rather
+    /// than stored empty); why its content is refused, or nothing.
+    /// </summary>
+    private string? GameContentFault(JsonElement gameMaster)
+    {
+        foreach (var t in GameTables.Where(t => gameMaster.ValueKind == JsonValueKind.Object && !gameMaster.TryGetProperty(t.TableName, out _))) t.Record2Cache();
+        try { TableGroup.CacheFromJson(GameTables, gameMaster); }
+        catch (MasterDataException ex) { return ex.Message; }
+        return MasterChecks.Run(GameTables) is [var fault, ..] faults ? $"{fault}{(faults.Count > 1 ? $" (and {faults.Count - 1} more)" : "")}" : null;
+    }
+
+    /// <summary>The last load refused a downloaded master and plays on with the stored ones.</summary>
+    public bool KeptHeldMaster { get; private set; }
+
+    /// <summary>Why the last master load failed; <see cref="MasterLoadFailure.None"/> after a success.</summary>
+    public MasterLoadFailure LastFailure { get; private set; }
+
+    /// <summary>What the file said when the last load could not store its tables.</summary>
+    public DatabaseHealth StoreHealth { get; private set; }
 
     /// <summary>
     /// The address of one master file, or nothing when the environment or the released app version
@@ -112,11 +147,26 @@ public sealed partial class DBModel
             : null;
     }
 
-    private static async Task<(JsonElement? Json, string Why)> Download(string url, CancellationToken token)
+    private static async Task<(JsonElement? Json, MasterLoadFailure Failure, string Why)> Download(string url, CancellationToken token)
     {
         var client = new MasterAPIClient();
         JsonElement? result = null;
         await client.Get(url, json => result = json, () => { }, token);
-        return (result, client.FailReason);
+        return (result, client.Unreadable ? MasterLoadFailure.Content : MasterLoadFailure.Network, client.FailReason);
     }
+}
+
+/// <summary>Why a master load failed, which is what the player is told.</summary>
+public enum MasterLoadFailure
+{
+    None,
+
+    /// <summary>No usable answer came: no connection, a time-out, an error status, an empty body.</summary>
+    Network,
+
+    /// <summary>An answer came, but its content is faulty: it does not read, or it could not be played.</summary>
+    Content,
+
+    /// <summary>The master came whole, but the save file could not take it (see <see cref="DBModel.StoreHealth"/>).</summary>
+    SaveFile,
 }

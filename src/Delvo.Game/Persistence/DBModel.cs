@@ -61,7 +61,7 @@ public sealed partial class DBModel(VersionMasterModel version, IReadOnlyList<IT
         if (!created || !TableGroup.CacheFromDB(PlayerTables))
         {
             Console.Error.WriteLine($"The player tables could not be prepared ({Sql.LastError}).");
-            return SQLiteHelper.Classify(Sql.LastCode) == DatabaseHealth.Full ? DatabaseHealth.Full : DatabaseHealth.Failed;
+            return SQLiteHelper.Classify(Sql.LastCode) is var why and (DatabaseHealth.Full or DatabaseHealth.ReadOnly) ? why : DatabaseHealth.Failed;
         }
         IsInitialize = true;
         return DatabaseHealth.Ok;

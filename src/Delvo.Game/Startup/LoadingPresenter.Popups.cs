@@ -18,6 +18,7 @@ public sealed partial class LoadingPresenter
 {
     public const string UnreadableSaveTitle = "Error";
     public const string QuitText = "Quit";
+    public const string FaultyContentText = "The game's downloaded content is faulty, so the game cannot start. Your save was left untouched.";
 
     /// <summary>The app is older than the master data allows: the popup's button opens the store page, and start-up goes no further.</summary>
     private IEnumerator ShowForceUpdateAppPopup()
@@ -41,6 +42,16 @@ public sealed partial class LoadingPresenter
         yield return Wait.Until(() => isOk);
     }
 
+    /// <summary>The master data came, but its content could not be played: the network is not to blame, and the button quits.</summary>
+    private IEnumerator ShowFaultyContentPopup()
+    {
+        var popup = Create<CommonPopup>(Popup.Common);
+        popup.Init(GlobalWord.FailDownloadMasterdataTitle, FaultyContentText, QuitText);
+        popup.HideCloseBtn();
+        popup.YesEvent += Quit;
+        yield return Wait.Until(() => false);
+    }
+
     /// <summary>The save file could not be read, or its disk is full: start-up stops here, and the file is not touched, so nothing of the player's is lost.</summary>
     private IEnumerator ShowUnreadableSavePopup(DatabaseHealth health)
     {
@@ -56,6 +67,7 @@ public sealed partial class LoadingPresenter
         DatabaseHealth.Locked => $"The save file {file} is in use by another program. It was left untouched.",
         DatabaseHealth.NoKey => $"The key of the save file {file} is missing. The save file was left untouched.",
         DatabaseHealth.Full => $"The disk that holds the save file {file} is full. The save file was left untouched: make room on the disk and start again.",
+        DatabaseHealth.ReadOnly => $"The save file {file} cannot be written. It was left untouched: let the game write to it and start again.",
         _ => $"The save file {file} could not be read. It was left untouched.",
     };
 

@@ -52,7 +52,12 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
 
         var failedCB = () =>
         {
-            StartRoutine(DBModel.I.FullDiskStoppedMasterLoad ? ShowUnreadableSavePopup(DatabaseHealth.Full) : ShowOfflinePopup());
+            StartRoutine(DBModel.I.LastFailure switch
+            {
+                MasterLoadFailure.Content => ShowFaultyContentPopup(),
+                MasterLoadFailure.SaveFile => ShowUnreadableSavePopup(DBModel.I.StoreHealth),
+                _ => ShowOfflinePopup(),
+            });
             StopAllRoutines();
         };
         StartRoutine(CreepDuringRemoteConfig(manager));
@@ -85,6 +90,9 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
         AnalyticsService.I.IncreaseAppStartCount();
         PushService.I.DeleteLocalPush();
         PushService.I.SetSubscribe(true);
+        // A saved stage that the master data does not have is brought into its range.
+        var stage = PlayerService.I.CurrentStageNum;
+        if (StageService.I.GetPlayableStageNumber(stage) is var playable && playable != stage) PlayerService.I.SetCurrentStageNumber(playable);
         if (SkinService.I.GetPlayerSkinListCount() == 0)
         {
             var skinId = (int)ParameterService.I.GetParam("default_skin_id");

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
+using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Tests.Startup;
@@ -119,7 +120,7 @@ public sealed class MasterDownloadTests : IDisposable
         Assert.Equal(2, _server.Asked.Count(p => p == GamePath));
     }
 
-    public static TheoryData<string, string> BadAnswers => new()
+    public static TheoryData<string, string> NoAnswers => new()
     {
         { "version", "status 404" },
         { "version", "status 500" },
@@ -127,8 +128,33 @@ public sealed class MasterDownloadTests : IDisposable
         { "version", "empty body" },
         { "version", "time-out" },
         { "version", "cut body" },
-        { "version", "cut archive" },
         { "version", "oversized body" },
+        { "game", "status 404" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoAnswers))]
+    public void A_download_that_brings_nothing_fails_once_blames_the_network_and_leaves_every_table_as_it_was(string file, string answer)
+    {
+        Assert.True(Load());
+        // A raised version makes the game master due, so a bad game file is fetched too.
+        RaiseVersion();
+        var held = Held(_models);
+        var stored = Stored();
+        _server.Answers[file == "version" ? VersionPath : GamePath] = Bad(file, answer);
+
+        Assert.False(Load());
+
+        Assert.Equal(1, _failures);
+        Assert.Equal(MasterLoadFailure.Network, _models.Root.LastFailure);
+        Assert.Equal(Environment.CurrentManagedThreadId, _failedOn);
+        Assert.Equal(held, Held(_models));
+        Assert.Equal(stored, Stored());
+    }
+
+    public static TheoryData<string, string> FaultyAnswers => new()
+    {
+        { "version", "cut archive" },
         { "version", "oversized entry" },
         { "version", "entry in a folder" },
         { "version", "wrong scramble byte" },
@@ -137,34 +163,72 @@ public sealed class MasterDownloadTests : IDisposable
         { "version", "no gameMaster" },
         { "version", "version_info without rows" },
         { "version", "released_master without rows" },
-        { "game", "status 404" },
         { "game", "cell of the wrong type" },
         { "game", "row shorter than its header" },
         { "game", "repeated id" },
         { "game", "a number beyond a float" },
-        { "game", "a table left out" },
         { "game", "a table emptied" },
+        { "game", "not a master file" },
     };
 
+    // The player plays on with what the last good download stored; the next start asks again.
     [Theory]
-    [MemberData(nameof(BadAnswers))]
-    public void A_bad_answer_fails_once_and_leaves_every_table_as_it_was(string file, string answer)
+    [MemberData(nameof(FaultyAnswers))]
+    public void A_faulty_master_is_refused_and_the_stored_masters_stay_in_use_with_nothing_stored(string file, string answer)
     {
         Assert.True(Load());
-        // A raised version makes the game master due, so a bad game file is fetched too.
-        _master.Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,1.0.0,9,9");
-        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,1,New,#112233", "2,2,2,Newer,#112233");
-        Assert.Empty(_master.Pack(_server.Root));
-        var held = Held(_models);
+        RaiseVersion();
         var stored = Stored();
+        var held = Held(_models);
+        _server.Answers[file == "version" ? VersionPath : GamePath] = Bad(file, answer);
+
+        Assert.True(Load());
+
+        Assert.Equal(0, _failures);
+        Assert.True(_models.Root.KeptHeldMaster);
+        Assert.Equal(held, Held(_models));
+        Assert.Equal(stored, Stored());
+        _server.Answers.Clear();
+        Assert.True(Load());
+        Assert.Equal(9, _models.Settings.Value!.GameVersion);
+    }
+
+    [Theory]
+    [MemberData(nameof(FaultyAnswers))]
+    public void A_faulty_master_at_the_first_start_fails_once_and_blames_the_content(string file, string answer)
+    {
         _server.Answers[file == "version" ? VersionPath : GamePath] = Bad(file, answer);
 
         Assert.False(Load());
 
         Assert.Equal(1, _failures);
-        Assert.Equal(Environment.CurrentManagedThreadId, _failedOn);
-        Assert.Equal(held, Held(_models));
-        Assert.Equal(stored, Stored());
+        Assert.Equal(MasterLoadFailure.Content, _models.Root.LastFailure);
+        Assert.Equal(0, _models.Stage.Count);
+        Assert.Equal(0, _models.Root.Version.ReleasedMaster.Count);
+    }
+
+    [Fact]
+    public void A_table_the_download_leaves_out_keeps_its_stored_rows()
+    {
+        Assert.True(Load());
+        var storedStages = Held(Loaded(new TestModels()));
+        RaiseVersion();
+        _server.Answers[GamePath] = Bad("game", "a table left out");
+
+        Assert.True(Load());
+
+        Assert.Equal(["Field1", "Field2"], _models.Stage.Values.Select(s => s.FieldName));
+        Assert.Equal(9, _models.Settings.Value!.GameVersion);
+        var next = Loaded(new TestModels());
+        Assert.Equal(["Field1", "Field2"], next.Stage.Values.Select(s => s.FieldName));
+        Assert.NotEqual(storedStages, Held(next));
+    }
+
+    private void RaiseVersion()
+    {
+        _master.Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,1.0.0,9,9");
+        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,1,New,#112233", "2,2,2,Newer,#112233");
+        Assert.Empty(_master.Pack(_server.Root));
     }
 
     [Fact]
@@ -238,6 +302,7 @@ public sealed class MasterDownloadTests : IDisposable
             "a number beyond a float" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", "[[\"id\",\"stage_number\",\"power\"],[],[1,1,1e39]]"), s.Byte)),
             "a table left out" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "stage", null), s.Byte)),
             "a table emptied" => new Answer(200, MasterFile.Pack(Replace(s.Unpack(good), "reward", "[[\"id\"],[]]"), s.Byte)),
+            "not a master file" => new Answer(200, Encoding.UTF8.GetBytes("<html>maintenance</html>")),
             _ => throw new ArgumentException(answer),
         };
     }

@@ -39,8 +39,8 @@ public sealed class PackerTests : IDisposable
         { "stage", "id,stage_number,power,field_name,first_plate_color", ["1,1,1,F,#00000G", "2,2,1,F,#000000"], "master/stage.csv:2: column first_plate_color: '#00000G' is no colour code" },
         { "stage", "id,stage_number,power,field_name,first_plate_color", ["1,1,1,F"], "master/stage.csv:2: 4 cells where the header names 5" },
         { "plate", "id,stage_number,color1", ["1,1,#FFFFFF", "2,4,#FFFFFF"], "master/plate.csv:3: column stage_number: 4 is no stage_number of stage" },
-        { "reward", "id,reward_type", ["1,auto_tap", "2,auto_tap"], "master/reward.csv:3: column reward_type: auto_tap is taken by line 2" },
-        { "released_master", "id,app_version,ios_master_version,android_master_version", [], "master/released_master.csv: the version master needs a row" },
+        { "reward", "id,reward_type", ["1,auto_tap", "2,auto_tap"], "master/reward.csv:3: column reward_type: auto_tap is taken by row 1" },
+        { "released_master", "id,app_version,ios_master_version,android_master_version", [], "master/released_master.csv: the table needs a row" },
         { "released_master", "id,app_version,ios_master_version,android_master_version", ["1,../x,1,1"], "master/released_master.csv: the app version '../x' can not name a file" },
     };
 

@@ -1,10 +1,13 @@
 using Delvo.Game.Framework.Constants;
+using Delvo.Game.Framework.SaveData;
+using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
 using Delvo.Game.Stage;
 using Delvo.Game.Stage.Cameras;
 using Delvo.Game.Stage.Display;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Services;
+using Delvo.Platform.Storage;
 
 namespace Delvo.Game.Tests.StageScene;
 
@@ -14,6 +17,36 @@ public sealed class StageSceneTests
     private static BootedGame Enter() => RealStage.Enter();
 
     private static InGameModel Model(BootedGame boot) => RealStage.Model(boot);
+
+    // A save edited or left behind by other master data: it plays on the nearest stage and depth
+    // that the game has, and digs on from there.
+    [Theory]
+    [InlineData(0, 5, 1, 5)]
+    [InlineData(-1, 5, 1, 5)]
+    [InlineData(999, 5, 10, 5)]
+    [InlineData(1, -50, 1, 0)]
+    [InlineData(1, 9999, 1, 200)]
+    public void A_saved_stage_or_depth_outside_the_game_plays_within_it(int savedStage, int savedDepth, int stage, int depth)
+    {
+        var folder = Directory.CreateTempSubdirectory("delvo-edited-").FullName;
+        BootedGame.Prepare(folder);
+        using (var first = BootedGame.Open(folder, new BootSetup { RealStage = true })) first.PlayUntilStage();
+        var key = SaveDataFile.Read(Path.Combine(folder, SaveDataUtility.FileName), SaveDataUtility.DBKeyTag);
+        var sql = new SQLiteHelper(Path.Combine(folder, Define.DB_NAME), () => key);
+        Assert.Equal(Define.SQLITE_OK, sql.ExecuteWithTransaction($"UPDATE player_info SET current_stage_num = {savedStage};"));
+        Assert.Equal(Define.SQLITE_OK, sql.ExecuteWithTransaction($"UPDATE player_progress SET current_depth = {savedDepth};"));
+
+        using var boot = BootedGame.Open(folder, new BootSetup { RealStage = true });
+        boot.PlayUntilStage();
+        var model = Model(boot);
+
+        Assert.Equal((stage, depth), boot.Get(() => (model.StageNumber, model.CurrentDepth.CurrentValue)));
+        Assert.Equal(stage, boot.Get(() => PlayerService.I.CurrentStageNum));
+        // Brought to the goal, the stage opens its goal box and can be cleared.
+        if (depth == boot.Get(() => FieldService.I.GetClearDepth(stage))) boot.Game.PlayUntilShown<TreasureBoxPopup>(10);
+        else new SteadyPlayer(boot).PlayUntil(() => boot.Get(() => model.CurrentDepth.CurrentValue) > depth, 60);
+        Directory.Delete(folder, true);
+    }
 
     [Fact]
     public void A_new_player_digs_earns_and_buys_a_second_digger_with_the_bar()

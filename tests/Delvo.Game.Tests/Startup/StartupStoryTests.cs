@@ -7,6 +7,7 @@ using Delvo.Game.Services;
 using Delvo.Game.Startup;
 using Delvo.Game.Startup.Analytics;
 using Delvo.Game.Startup.Consent;
+using Delvo.Game.Tests.Persistence;
 using Delvo.Platform.Services;
 using Delvo.Platform.Ui;
 
@@ -171,6 +172,55 @@ public sealed class StartupStoryTests
         Assert.False(boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord));
         Assert.True(boot.Game.Shows(Path.GetFileName(file)));
         Assert.Equal(before, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_save_file_that_cannot_be_written_says_so_and_where_rather_than_blaming_the_network()
+    {
+        using var boot = BootedGame.Start();
+        boot.PlayUntilStage();
+        var file = Path.Combine(boot.Folder, Define.DB_NAME);
+        using var locked = ReadOnlyFile.Make(file);
+        Assert.SkipWhen(locked is null, "No file can be made read-only here.");
+        var before = File.ReadAllBytes(file);
+
+        boot.Restart();
+        boot.PlayUntilPopup("cannot be written");
+
+        Assert.False(boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord));
+        Assert.True(boot.Game.Shows(file));
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
+
+    // The same file at a first start and at a later one: refused, then played on what was stored.
+    [Fact]
+    public void A_faulty_download_says_the_content_is_faulty_at_a_first_start_and_leaves_a_stored_master_in_use_later()
+    {
+        using var copy = new ShippedCopy();
+        copy.Damage("stage_treasure_box", "id=3", "is_goal=0");
+        using var boot = BootedGame.Start(beforeStart: copy.WriteUnchecked);
+
+        boot.PlayUntilPopup(LoadingPresenter.FaultyContentText);
+        Assert.False(boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord));
+        Assert.False(boot.Get(() => SQLiteHelper.I.TryGetAllData("stage_treasure_box", out _)));
+        boot.Game.Click(LoadingPresenter.QuitText);
+        Assert.True(boot.QuitAsked);
+
+        using var good = new ShippedCopy();
+        good.WriteUnchecked(boot.Folder);
+        boot.Restart();
+        boot.PlayUntilStage();
+        var stored = boot.Get(() => SQLiteHelper.I.GetAllData("stage_treasure_box").Rows.Count);
+        copy.WriteUnchecked(boot.Folder);
+        // Another app version makes the game master due again.
+        boot.Setup = boot.Setup with { Settings = boot.Setup.Settings with { AppVersion = "1.0.1" } };
+
+        boot.Restart();
+        boot.PlayUntilStage();
+
+        Assert.True(boot.Get(() => DBModel.I.KeptHeldMaster));
+        Assert.Equal(stored, boot.Get(() => SQLiteHelper.I.GetAllData("stage_treasure_box").Rows.Count));
+        Assert.Equal(1, boot.Get(() => DBModel.I.Game.StageTreasureBox.Values.Count(b => b.StageNumber == 1 && b.IsGoal == 1)));
     }
 
     private static long ZKTimeUtilNow() => Delvo.Game.Framework.Time.ZKTimeUtil.GetNow();

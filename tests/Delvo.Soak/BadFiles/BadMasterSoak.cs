@@ -9,6 +9,7 @@ using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Persistence.Tables;
 using Delvo.Game.Services;
+using Delvo.Game.Startup;
 using Delvo.Game.Startup.Analytics;
 using Delvo.Game.Tests.StageScene;
 using Delvo.Game.Tests.Startup;
@@ -154,7 +155,7 @@ public sealed class BadMasterSoak
         try
         {
             _boot.Restart();
-            _boot.Game.Until(() => _boot.ActiveScene == GlobalSceneName.InGame || _boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord) || _boot.Game.Shows(GlobalWord.ForceUpdateDesc), 60, "the stage or the download's message");
+            _boot.Game.Until(() => _boot.ActiveScene == GlobalSceneName.InGame || _boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord) || _boot.Game.Shows(LoadingPresenter.FaultyContentText) || _boot.Game.Shows(GlobalWord.ForceUpdateDesc), 60, "the stage or the download's message");
             if (_boot.ActiveScene != GlobalSceneName.InGame && StoredState.Read(_boot.Folder) != before) return $"{kind}: a start that failed its download changed the save";
             _web.Heal();
             Recover();

@@ -16,6 +16,9 @@ public sealed class MasterAPIClient : BaseAPIClient
     /// <summary>Why the download failed, for the log.</summary>
     public string FailReason { get; private set; } = "";
 
+    /// <summary>An answer came, but it is no master file: the content is at fault, not the network.</summary>
+    public bool Unreadable { get; private set; }
+
     public Task Get(string url, Action<JsonElement> onSuccess, Action onFail, CancellationToken token = default)
     {
         _onSuccess = onSuccess;
@@ -44,6 +47,7 @@ public sealed class MasterAPIClient : BaseAPIClient
         }
         catch (Exception ex) when (ex is InvalidDataException or JsonException)
         {
+            Unreadable = true;
             OnError(ex.Message);
             return;
         }

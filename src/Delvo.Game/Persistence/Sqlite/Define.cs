@@ -44,6 +44,9 @@ public enum DatabaseHealth
     /// <summary>The disk that holds the file has no room for its next write.</summary>
     Full,
 
+    /// <summary>The file, or the folder it lies in, may be read but not written.</summary>
+    ReadOnly,
+
     /// <summary>The file could not be opened or read for another reason (a folder that cannot be written, say).</summary>
     Failed,
 }

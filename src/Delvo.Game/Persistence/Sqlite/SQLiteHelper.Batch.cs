@@ -109,6 +109,7 @@ public sealed partial class SQLiteHelper
         raw.SQLITE_BUSY or raw.SQLITE_LOCKED => DatabaseHealth.Locked,
         raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT => DatabaseHealth.Unreadable,
         raw.SQLITE_FULL => DatabaseHealth.Full,
+        raw.SQLITE_READONLY or raw.SQLITE_PERM => DatabaseHealth.ReadOnly,
         _ => DatabaseHealth.Failed,
     };
 }

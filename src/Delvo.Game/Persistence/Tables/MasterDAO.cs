@@ -9,6 +9,9 @@ public interface IMasterTable : ITable
     /// <summary>Loads the held rows from the table's array in a "gameMaster" object; a table the object lacks keeps its rows.</summary>
     void CacheFromJson(JsonElement gameMaster);
 
+    /// <summary>The held rows, in held order, for checks that read them by column.</summary>
+    IReadOnlyList<object> Rows { get; }
+
     /// <summary>The held rows as they are now, to be put back by <see cref="Restore"/>.</summary>
     object? Snapshot();
 
@@ -93,6 +96,8 @@ public abstract class MasterDAO<T>(string tableName) : BaseDAO<T>(tableName), IM
         JsonValueKind.Null => null,
         _ => throw new FormatException($"a JSON {e.ValueKind.ToString().ToLowerInvariant()} is no cell"),
     };
+
+    public IReadOnlyList<object> Rows => Values;
 
     public object? Snapshot() => Cache;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Delvo.Game.Persistence.Checks;
 using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Tables;
 
@@ -31,7 +32,6 @@ public sealed class VersionMasterModel : MasterModel
     /// <summary>The version rules need a version-info row and at least one released master.</summary>
     public override void Validate()
     {
-        if (VersionInfo.Count == 0) throw new MasterDataException("version_info: the version master holds no row");
-        if (ReleasedMaster.Count == 0) throw new MasterDataException("released_master: the version master holds no row");
+        if (MasterChecks.Run(Tables) is [var fault, ..]) throw new MasterDataException(fault.ToString());
     }
 }

@@ -15,6 +15,18 @@ public sealed class StageService : Singleton<StageService>
     public StageDTO? GetStage(int stageNum) => _stages.FirstOrDefault(s => s.Id == stageNum);
 
     /// <summary>
+    /// The stage to play for a saved number: itself when it has a row, else the nearest end of the
+    /// numbers (a save edited to stage 0 plays the first stage, one beyond the last the last),
+    /// as saved levels beyond their tables are brought back. Without any stage row it is unchanged.
+    /// </summary>
+    public int GetPlayableStageNumber(int stageNum)
+    {
+        var stages = _stages;
+        if (stages.Count == 0 || GetStage(stageNum) is not null) return stageNum;
+        return Math.Clamp(stageNum, stages.Min(s => s.Id), stages.Max(s => s.Id));
+    }
+
+    /// <summary>
     /// The stage after clearing <paramref name="stageNum"/> in lap <paramref name="totalStageNum"/>.
     /// Without any stage row there is nothing to move to: the stage is played again.
     /// </summary>

@@ -9,10 +9,6 @@ namespace Delvo.Game.Stage;
 
 public sealed partial class Game
 {
-    // The free weapon and skin of a box are offered under the words of their prize.
-    private const string TreasureWeaponTitle = "treasure_box_weapon_popup_title";
-    private const string TreasureSkinTitle = "treasure_box_skin_popup_title";
-
     private static RewardPopUpManager Offers => RewardPopUpManager.I ?? throw new InvalidOperationException("The stage has no offer popups.");
 
     private static string TitleOf(RewardType type) =>
@@ -70,13 +66,14 @@ public sealed partial class Game
         var pause = m.ClaimPause();
         AnalyticsService.I.SendEvent(AnalyticsEventNameUtil.InGameTreasureBoxUnlock(dto.Id));
         var goal = dto.IsGoal == 1;
+        // The free weapon and skin of a box are offered under the words of their prize.
         switch (kind)
         {
             case TreasureRewardType.Weapon when !goal && m.CanUpgradeShipSkin:
-                Offers.Show(WordService.I.GetWord(TreasureWeaponTitle), RewardType.FreeNextShip, () => RewardManager.I.GiveReward(RewardType.FreeNextShip), pause.Release, false, m.Data.StageNumber, m.ShipLevel.Value);
+                Offers.Show(WordService.I.GetWord(ParametersData.WordKeys.TreasureWeaponTitle), RewardType.FreeNextShip, () => RewardManager.I.GiveReward(RewardType.FreeNextShip), pause.Release, false, m.Data.StageNumber, m.ShipLevel.Value);
                 break;
             case TreasureRewardType.Skin when !goal && SkinService.I.GetGachaSkin(SkinType.Normal) is not null:
-                Offers.Show(WordService.I.GetWord(TreasureSkinTitle), RewardType.FreeNextSkin, () => RewardManager.I.GiveReward(RewardType.FreeNextSkin), () =>
+                Offers.Show(WordService.I.GetWord(ParametersData.WordKeys.TreasureSkinTitle), RewardType.FreeNextSkin, () => RewardManager.I.GiveReward(RewardType.FreeNextSkin), () =>
                 {
                     pause.Release();
                     playerController.ChangeSkin();

@@ -58,7 +58,9 @@ public sealed partial class InGameModel
         IncomeLevel.Value = ClampLevel(row.IncomeLevel, ships.GetMaxIncomeLevel(stage));
         AddCount.Value = row.AddCount;
         MergeCount.Value = row.MergeCount;
-        _currentDepth.Value = row.CurrentDepth;
+        // Below the goal no plate carries the goal box, and above the top there is no plate at all;
+        // at the goal itself the stage opens the goal box again.
+        _currentDepth.Value = Math.Clamp(row.CurrentDepth, 0, Math.Max(0, FieldService.I.GetClearDepth(stage)));
         IsRewardWeapon = row.IsRewardWeapon;
         WeaponPower.Value = row.WeaponPower;
         WeaponIncome.Value = row.WeaponIncome;

@@ -11,6 +11,31 @@ namespace Delvo.Game.Stage;
 /// </summary>
 public sealed partial class ParametersData
 {
+    /// <summary>The master words the stage shows; a master without one of them is refused, not shown as an empty text.</summary>
+    public static class WordKeys
+    {
+        public const string ButtonTextCannotAdd = "button_text_cannot_add";
+        public const string ButtonTextCannotMerge = "button_text_cannot_merge";
+        public const string ButtonTextCannotUpgradeShip = "button_text_cannot_upgrade_ship";
+        public const string ButtonTextCannotUpgradeSpeed = "button_text_cannot_upgrade_speed";
+        public const string ButtonTextCannotUpgradeIncome = "button_text_cannot_upgrade_income";
+        public const string TutorialAddMessage = "tutorial_add_message";
+        public const string TutorialMergeMessage = "tutorial_merge_message";
+        public const string LongJetBoostPopupTitle = "long_jet_boost_popup_title";
+        public const string NoTapMessage = "no_tap_message";
+        public const string AutoTapMessage = "auto_tap_message";
+        public const string LongAutoTapPopupTitle = "long_auto_tap_popup_title";
+        public const string LongBoostSpeedPopupTitle = "long_boost_speed_popup_title";
+        public const string LongBoostIncomePopupTitle = "long_boost_income_popup_title";
+        public const string TreasureWeaponTitle = "treasure_box_weapon_popup_title";
+        public const string TreasureSkinTitle = "treasure_box_skin_popup_title";
+
+        public static readonly IReadOnlyList<string> Shown =
+        [
+            ButtonTextCannotAdd, ButtonTextCannotMerge, ButtonTextCannotUpgradeShip, ButtonTextCannotUpgradeSpeed, ButtonTextCannotUpgradeIncome, TutorialAddMessage, TutorialMergeMessage, LongJetBoostPopupTitle, NoTapMessage, AutoTapMessage, LongAutoTapPopupTitle, LongBoostSpeedPopupTitle, LongBoostIncomePopupTitle, TreasureWeaponTitle, TreasureSkinTitle,
+        ];
+    }
+
     public float BoostIncomeRewardMultiplier { get; set; } = 2;
     public float InactiveButtonAlpha { get; set; } = 0.7f;
     public int CheckpointRandomPositionSeed { get; set; } = 6;
@@ -88,16 +113,16 @@ public sealed partial class ParametersData
 
     public void Init()
     {
-        ButtonTextCannotAdd = Word("button_text_cannot_add");
-        ButtonTextCannotMerge = Word("button_text_cannot_merge");
-        ButtonTextCannotUpgradeShip = Word("button_text_cannot_upgrade_ship");
-        ButtonTextCannotUpgradeSpeed = Word("button_text_cannot_upgrade_speed");
-        ButtonTextCannotUpgradeIncome = Word("button_text_cannot_upgrade_income");
-        TutorialAddMessage = Word("tutorial_add_message");
-        TutorialMergeMessage = Word("tutorial_merge_message");
-        LongJetBoostPopupTitle = Word("long_jet_boost_popup_title");
-        NoTapMessage = Word("no_tap_message");
-        AutoTapMessage = Word("auto_tap_message");
+        ButtonTextCannotAdd = Word(WordKeys.ButtonTextCannotAdd);
+        ButtonTextCannotMerge = Word(WordKeys.ButtonTextCannotMerge);
+        ButtonTextCannotUpgradeShip = Word(WordKeys.ButtonTextCannotUpgradeShip);
+        ButtonTextCannotUpgradeSpeed = Word(WordKeys.ButtonTextCannotUpgradeSpeed);
+        ButtonTextCannotUpgradeIncome = Word(WordKeys.ButtonTextCannotUpgradeIncome);
+        TutorialAddMessage = Word(WordKeys.TutorialAddMessage);
+        TutorialMergeMessage = Word(WordKeys.TutorialMergeMessage);
+        LongJetBoostPopupTitle = Word(WordKeys.LongJetBoostPopupTitle);
+        NoTapMessage = Word(WordKeys.NoTapMessage);
+        AutoTapMessage = Word(WordKeys.AutoTapMessage);
 
         WorldKMLength = Param("world_km_length");
         NotTapInterval = Param("not_tap_interval");
@@ -129,13 +154,13 @@ public sealed partial class ParametersData
         ShowUpgradeRewardMoney = Bool("show_upgrade_reward_money");
         LongAutoTapFreeDuration = Param("long_auto_tap_free_duration");
         LongAutoTapDurationRewardMultiplier = Param("long_auto_tap_duration_reward_multiplier");
-        LongAutoTapPopupTitle = Word("long_auto_tap_popup_title");
+        LongAutoTapPopupTitle = Word(WordKeys.LongAutoTapPopupTitle);
         LongBoostSpeedFreeDuration = Param("long_boost_speed_free_duration");
         LongBoostSpeedDurationRewardMultiplier = Param("long_boost_speed_duration_reward_multiplier");
-        LongBoostSpeedPopupTitle = Word("long_boost_speed_popup_title");
+        LongBoostSpeedPopupTitle = Word(WordKeys.LongBoostSpeedPopupTitle);
         LongBoostIncomeFreeDuration = Param("long_boost_income_free_duration");
         LongBoostIncomeDurationRewardMultiplier = Param("long_boost_income_duration_reward_multiplier");
-        LongBoostIncomePopupTitle = Word("long_boost_income_popup_title");
+        LongBoostIncomePopupTitle = Word(WordKeys.LongBoostIncomePopupTitle);
         ShowReviewStageNumber = Int("show_review_stage_number");
         ShowReviewDepth = Int("show_review_depth");
         ShowUiDepthMeter = Bool("show_ui_depth_meter");
