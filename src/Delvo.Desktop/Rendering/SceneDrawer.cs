@@ -71,31 +71,27 @@ public sealed class SceneDrawer : ISceneDrawer
             }
             // A camera on the screen is drawn at the picture's scale of the design size, so its meshes are cut for that.
             list.Build(camera, camera.TargetTexture is null ? _picture.Height / MathF.Max(1, screen.Y) : 1);
+            var r = camera.PixelRect;
+            int vx, vy, vw, vh;
+            if (camera.TargetTexture is not null) (vx, vy, vw, vh) = ((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
+            else
+            {
+                var sx = _picture.Width / MathF.Max(1, screen.X);
+                var sy = _picture.Height / MathF.Max(1, screen.Y);
+                (vx, vy, vw, vh) = ((int)(r.X * sx), (int)(r.Y * sy), (int)MathF.Ceiling(r.Z * sx), (int)MathF.Ceiling(r.W * sy));
+            }
             var sun = world.Sun;
             ShadowMap? shadow = null;
             if (sun is { Shadows: true, IsActiveAndEnabled: true })
             {
                 _shadow ??= new ShadowMap();
-                if (_shadow.Fit(list, sun))
+                if (_shadow.Fit(list, sun, vh))
                 {
                     shadow = _shadow;
                     shadowDraws += _shadow.Render(list, _cache, _depth);
                 }
             }
-            var r = camera.PixelRect;
-            int vx, vy, vw, vh;
-            if (camera.TargetTexture is { } rt)
-            {
-                Rlgl.EnableFramebuffer(_cache.Target(rt).Id);
-                (vx, vy, vw, vh) = ((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
-            }
-            else
-            {
-                Rlgl.EnableFramebuffer(_picture.Framebuffer);
-                var sx = _picture.Width / MathF.Max(1, screen.X);
-                var sy = _picture.Height / MathF.Max(1, screen.Y);
-                (vx, vy, vw, vh) = ((int)(r.X * sx), (int)(r.Y * sy), (int)MathF.Ceiling(r.Z * sx), (int)MathF.Ceiling(r.W * sy));
-            }
+            Rlgl.EnableFramebuffer(camera.TargetTexture is { } rt ? _cache.Target(rt).Id : _picture.Framebuffer);
             DrawCamera(list, sun, shadow, vx, vy, vw, vh);
         }
         if (pictured) _picture.Present(screenBuffer, cardX, cardY, width, height);

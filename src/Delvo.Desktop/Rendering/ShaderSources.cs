@@ -90,6 +90,8 @@ internal static class ShaderSources
         uniform vec3 u_cameraPos;
         // x strength, y texel size, z bias, w on
         uniform vec4 u_shadow;
+        // The share of the shadow texture's side this frame's map fills.
+        uniform float u_shadowShare;
         uniform vec2 u_fog;
         out vec4 finalColor;
         """ + SkyFunction + """
@@ -97,6 +99,7 @@ internal static class ShaderSources
         float sunVisibility(vec3 n, vec3 l) {
             vec3 p = v_light.xyz / v_light.w * 0.5 + 0.5;
             if (p.z >= 1.0 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0) return 1.0;
+            p.xy *= u_shadowShare;
             float slope = 1.0 - clamp(dot(n, l), 0.0, 1.0);
             float bias = u_shadow.z * (1.0 + 3.0 * slope);
             float ref = p.z - bias;

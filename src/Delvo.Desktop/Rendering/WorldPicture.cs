@@ -6,7 +6,7 @@ namespace Delvo.Desktop.Rendering;
 /// The picture the screen's cameras draw the world into before it goes on the window: the size of
 /// the viewport, of which the cameras fill the lower left share the world scale gives. Multisampled,
 /// it is resolved into a plain texture and copied on, stretched if smaller; with the edge filter, it
-/// is drawn plain and goes on through the filter, which stretches it too. The interface is drawn on
+/// is drawn plain and filtered at its own size, then stretched. The interface is drawn on
 /// the window afterwards, at full resolution, so scaling the world never blurs a word.
 /// </summary>
 internal sealed class WorldPicture : IDisposable
@@ -15,6 +15,8 @@ internal sealed class WorldPicture : IDisposable
 
     private readonly GpuProgram _filter = new(ShaderSources.ScreenVertex, ShaderSources.EdgeFilterFragment);
     private RenderTexture2D _plain;
+    // The filtered picture, when it is to be stretched afterwards.
+    private RenderTexture2D _filtered;
     private uint _sampled, _sampledColor, _sampledDepth;
     private EdgeSmoothing _made;
 
@@ -49,20 +51,39 @@ internal sealed class WorldPicture : IDisposable
     public void Present(uint screen, int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
+        var stretched = Width != width || Height != height;
+        uint finished;
         if (_made == EdgeSmoothing.Multisample)
         {
-            // A multisampled picture resolves only into one of its own size, then it may be stretched.
+            // A multisampled picture resolves only into one of its own size.
             Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, _sampled);
             Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, _plain.Id);
             GlNative.Blit(0, 0, Width, Height, 0, 0, Width, Height, GlNative.ColorBufferBit, GlNative.Nearest);
-            Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, _plain.Id);
-            Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, screen);
-            var stretched = Width != width || Height != height;
-            GlNative.Blit(0, 0, Width, Height, x, y, x + width, y + height, GlNative.ColorBufferBit, stretched ? GlNative.Linear : GlNative.Nearest);
+            finished = _plain.Id;
+        }
+        else if (stretched)
+        {
+            // Filtered at its own size, where the filter pays for the fewest pixels and sees its steps
+            // as they were drawn, then stretched.
+            Filter(_filtered.Id, 0, 0, Width, Height);
+            finished = _filtered.Id;
+        }
+        else
+        {
+            Filter(screen, x, y, width, height);
             Rlgl.EnableFramebuffer(screen);
             return;
         }
+        Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, finished);
+        Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, screen);
+        GlNative.Blit(0, 0, Width, Height, x, y, x + width, y + height, GlNative.ColorBufferBit, stretched ? GlNative.Linear : GlNative.Nearest);
         Rlgl.EnableFramebuffer(screen);
+    }
+
+    // Draws the plain picture through the edge filter into a rectangle of the framebuffer.
+    private void Filter(uint framebuffer, int x, int y, int width, int height)
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(x, y, width, height);
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
@@ -101,17 +122,21 @@ internal sealed class WorldPicture : IDisposable
         _plain = Raylib.LoadRenderTexture(width, height);
         // Stretched and filtered, the picture is read between its texels.
         Raylib.SetTextureFilter(_plain.Texture, TextureFilter.Bilinear);
-        _made = smoothing;
-        if (smoothing != EdgeSmoothing.Multisample) return;
+        // A driver that offers the calls but not this kind of buffer still gets smooth edges.
+        _made = smoothing == EdgeSmoothing.Multisample && MakeSampled(width, height) ? EdgeSmoothing.Multisample : EdgeSmoothing.Filter;
+        if (_made == EdgeSmoothing.Filter) _filtered = Raylib.LoadRenderTexture(width, height);
+    }
+
+    private bool MakeSampled(int width, int height)
+    {
         _sampled = Rlgl.LoadFramebuffer();
         _sampledColor = GlNative.MultisampledRenderbuffer(Samples, GlNative.Rgba8, width, height);
         _sampledDepth = GlNative.MultisampledRenderbuffer(Samples, GlNative.Depth24, width, height);
         Rlgl.FramebufferAttach(_sampled, _sampledColor, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Renderbuffer, 0);
         Rlgl.FramebufferAttach(_sampled, _sampledDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        if (Rlgl.FramebufferComplete(_sampled)) return;
-        // A driver that offers the calls but not this kind of buffer still gets smooth edges.
+        if (Rlgl.FramebufferComplete(_sampled)) return true;
         ReleaseSampled();
-        _made = EdgeSmoothing.Filter;
+        return false;
     }
 
     private void ReleaseSampled()
@@ -127,7 +152,8 @@ internal sealed class WorldPicture : IDisposable
     {
         ReleaseSampled();
         if (_plain.Id != 0) Raylib.UnloadRenderTexture(_plain);
-        _plain = default;
+        if (_filtered.Id != 0) Raylib.UnloadRenderTexture(_filtered);
+        (_plain, _filtered) = (default, default);
     }
 
     public void Dispose()
