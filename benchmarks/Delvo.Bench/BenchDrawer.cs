@@ -12,12 +12,15 @@ internal sealed class BenchDrawer(SceneDrawer inner, Func<GameHost, FrameRecorde
     private FrameRecorder? _recorder;
     private IEnumerator<object?>? _steps;
 
-    public void Draw(GameHost host, int x, int y, int width, int height)
+    public void Draw(GameHost host, in FrameTarget target)
     {
         _recorder ??= Start(host);
         _recorder.DrawStarts();
-        inner.Draw(host, x, y, width, height);
-        _recorder.DrawEnded(inner.DrawCalls);
+        // The floor is drawn as it always was, multisampled at full size, so that the figures divided
+        // by it stay comparable from build to build whatever the game's own picture does.
+        var floor = host.Scenes.Active.Name == FloorRun.Scene;
+        inner.Draw(host, floor ? target with { Smoothing = EdgeSmoothing.Multisample, WorldScale = 1 } : target);
+        _recorder.DrawEnded(inner.DrawCalls, floor ? 1 : target.WorldScale);
     }
 
     // Apart from Draw, so that the closure over the host is made once, not at every frame's entry to Draw.

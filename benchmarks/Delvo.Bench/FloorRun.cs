@@ -31,7 +31,7 @@ internal static class FloorRun
             WallClock = new SystemWallClock(),
         });
         host.ErrorReported += (ex, _) => Console.Error.WriteLine(ex);
-        using var window = GameWindow.Open(host);
+        using var window = GameWindow.Open(host, smoothing: EdgeSmoothing.Multisample);
         using var speakers = new Speakers(host.Singleton<AudioMixer>());
         using var drawer = new BenchDrawer(new SceneDrawer(h => h.System<UiSystem>().DrawList), (h, r) => Script(h, r, results));
         host.Invoke(() =>

@@ -73,7 +73,14 @@ internal sealed class FrameRecorder
 
     public void DrawStarts() => _drawStart = Stopwatch.GetTimestamp();
 
-    public void DrawEnded(int drawCalls) => _drawCalls = drawCalls;
+    public void DrawEnded(int drawCalls, float worldScale)
+    {
+        _drawCalls = drawCalls;
+        WorldScale = worldScale;
+    }
+
+    /// <summary>The share of the viewport's side the last frame drew the world at.</summary>
+    public float WorldScale { get; private set; } = 1;
 
     private void OnFrameStart()
     {

@@ -65,12 +65,14 @@ internal static class GameRun
 
         foreach (var wait in Stage.MakeBusy(host)) yield return wait;
         sampler?.Start();
+        Console.WriteLine($"busy, the world at {recorder.WorldScale:0.00}");
         recorder.Record(2 * Steps.Frames);
         while (recorder.Recording)
         {
             Stage.KeepBusy();
             yield return null;
         }
+        Console.WriteLine($"busy recorded, the world at {recorder.WorldScale:0.00}");
         sampler?.Dump("the busy stage", Console.Out);
         if (sampler is not null)
         {

@@ -47,10 +47,18 @@ internal static class Report
             var ok = value <= figure.Limit;
             if (!ok) missed++;
             var mark = ok ? "" : double.IsNaN(value) ? "  MISSED (not measured)" : $"  MISSED (at most {Measure.Format(figure.Limit)})";
-            output.WriteLine($"{figure.Name} {(double.IsNaN(value) ? "nan" : value.ToString("0.###", CultureInfo.InvariantCulture))}{mark}");
+            output.WriteLine($"{figure.Name} {Number(value)}{mark}");
+        }
+        // Each scene's share of the worst, with the frames it was worked out from, in milliseconds.
+        foreach (var s in scenes)
+        {
+            var (frame, floor) = (One($"scene_{s}_frame_median"), One($"scene_{s}_floor_median"));
+            output.WriteLine($"frame_vs_floor.{s} {Number(frame / floor)}  ({Number(frame * 1000)} ms against {Number(floor * 1000)} ms)");
         }
         return missed == 0 ? 0 : 1;
     }
+
+    private static string Number(double value) => double.IsNaN(value) ? "nan" : value.ToString("0.###", CultureInfo.InvariantCulture);
 
     // A scene left unmeasured must not hide behind the others.
     private static double Worst(IEnumerable<double> values) => values.Any(double.IsNaN) ? double.NaN : values.Max();

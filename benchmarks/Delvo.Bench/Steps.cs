@@ -21,9 +21,10 @@ internal static class Steps
 
     public static IEnumerable<object?> Record(FrameRecorder recorder, int frames)
     {
-        Console.WriteLine($"recording {frames} frames");
+        Console.WriteLine($"recording {frames} frames, the world at {recorder.WorldScale:0.00}");
         recorder.Record(frames);
         while (recorder.Recording) yield return null;
+        Console.WriteLine($"recorded, the world at {recorder.WorldScale:0.00}");
     }
 
     /// <summary>Waits until <paramref name="done"/> holds, or fails after <paramref name="seconds"/>.</summary>

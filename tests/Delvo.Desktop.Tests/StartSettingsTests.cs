@@ -1,4 +1,5 @@
 using Delvo.Desktop.Launch;
+using Delvo.Desktop.Rendering;
 using Delvo.Desktop.Tests.Support;
 using Delvo.Game.Framework.SaveData;
 using Delvo.Game.Framework.Settings;
@@ -19,10 +20,12 @@ public sealed class StartSettingsTests : IDisposable
     [InlineData("--help --debug-menu", null, null, true, true)]
     [InlineData("--window 405x720 --data-dir=saves", "saves", null, false, false, 405, 720)]
     [InlineData("--window=1280x720", null, null, false, false, 1280, 720)]
-    public void The_command_line_is_read_in_either_form(string line, string? dataDir, string? url, bool debugMenu, bool help, int width = 0, int height = 0)
+    [InlineData("--edge-smoothing Filter --window 405x720", null, null, false, false, 405, 720, EdgeSmoothing.Filter)]
+    [InlineData("--edge-smoothing=multisample", null, null, false, false, 0, 0, EdgeSmoothing.Multisample)]
+    public void The_command_line_is_read_in_either_form(string line, string? dataDir, string? url, bool debugMenu, bool help, int width = 0, int height = 0, EdgeSmoothing? smoothing = null)
     {
         var read = CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal(new CommandLine(dataDir, url, debugMenu, help, width > 0 ? (width, height) : null), read);
+        Assert.Equal(new CommandLine(dataDir, url, debugMenu, help, width > 0 ? (width, height) : null, smoothing), read);
     }
 
     [Theory]
@@ -32,6 +35,7 @@ public sealed class StartSettingsTests : IDisposable
     [InlineData("play", "Unknown option 'play'")]
     [InlineData("--window 640", "is not WIDTHxHEIGHT")]
     [InlineData("--window 100x-5", "is not WIDTHxHEIGHT")]
+    [InlineData("--edge-smoothing blur", "none of auto, multisample and filter")]
     public void A_command_line_it_cannot_use_is_refused_with_the_usage_hint(string line, string says)
     {
         var refused = Assert.Throws<LaunchException>(() => CommandLine.Parse(line.Split(' ')));
@@ -58,6 +62,9 @@ public sealed class StartSettingsTests : IDisposable
 
         File.WriteAllText(path, """{ "DebugMenu": "sometimes" }""");
         Assert.Contains("gives 'DebugMenu' a value of the wrong kind", Assert.Throws<LaunchException>(() => DesktopSettings.Load(path)).Message);
+
+        File.WriteAllText(path, """{ "EdgeSmoothing": "sometimes" }""");
+        Assert.Contains("gives an EdgeSmoothing that is none of auto, multisample and filter", Assert.Throws<LaunchException>(() => DesktopSettings.Load(path)).Message);
     }
 
     [Fact]
@@ -76,7 +83,7 @@ public sealed class StartSettingsTests : IDisposable
     {
         var program = Path.GetDirectoryName(Programs.Delvo)!;
         var shipped = DesktopSettings.Load(Path.Combine(program, DesktopSettings.FileName));
-        Assert.Equal(new DesktopSettings { DataDirectory = "", ContentUrl = "" }, shipped with { Game = GameSettings.Default });
+        Assert.Equal(new DesktopSettings { DataDirectory = "", ContentUrl = "", EdgeSmoothing = "auto" }, shipped with { Game = GameSettings.Default });
         Assert.NotNull(shipped.Game.DbKey);
         Assert.Equal(shipped.Game.DbKey, SaveDataFile.Read(Path.Combine(program, DBModel.PackagedKeyFile), SaveDataUtility.DBKeyTag));
     }

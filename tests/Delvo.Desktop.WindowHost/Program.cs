@@ -10,7 +10,8 @@ namespace Delvo.Desktop.WindowHost;
 
 /// <summary>
 /// Runs the program exactly as shipped, except that the scenes are drawn as plain sky. With
-/// "--fail-drawing" first, drawing throws instead, to show what a crash does.
+/// "--fail-drawing" first, drawing throws instead, to show what a crash does; with
+/// "--world-picture", the real drawer draws a scene made for checking the world's picture.
 /// </summary>
 public static class Program
 {
@@ -18,6 +19,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args is [WorldPictureCheck.Option, "--data-dir", var data]) return WorldPictureCheck.Run(data);
         var fail = args.Length > 0 && args[0] == FailDrawing;
         return Launcher.Run(fail ? args[1..] : args, () => new SkyDrawer(fail));
     }
@@ -33,10 +35,10 @@ internal sealed class SkyDrawer(bool fail) : ISceneDrawer
 
     private IDisposable? _listening;
 
-    public void Draw(GameHost host, int x, int y, int width, int height)
+    public void Draw(GameHost host, in FrameTarget target)
     {
         if (fail && host.Clock.FrameCount > 3) throw new InvalidOperationException("Drawing failed on purpose.");
-        Raylib.DrawRectangle(x, y, width, height, Sky);
+        Raylib.DrawRectangle(target.X, target.Y, target.Width, target.Height, Sky);
         _listening ??= Disposable.Combine(
             host.PauseChanged.Subscribe(paused => Console.WriteLine($"paused {paused}")),
             host.Quitting.Subscribe(_ =>

@@ -25,7 +25,6 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Opera
 
 var dir = Directory.CreateTempSubdirectory("delvo-shot-").FullName;
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
 Raylib.InitWindow(width, height, "Delvo model shot");
 using var host = new GameHost(new HostOptions { DataDirectory = dir, PackageDirectory = dir, WallClock = new ManualWallClock(DateTimeOffset.UnixEpoch) });
 host.Screen.Width = width;
@@ -99,7 +98,7 @@ for (var i = 0; i < frames; i++)
     // The first frames upload meshes and compile programs; the rest show the steady cost.
     var bytes = GC.GetAllocatedBytesForCurrentThread();
     var started = System.Diagnostics.Stopwatch.GetTimestamp();
-    drawer.Draw(host, 0, 0, width, height);
+    drawer.Draw(host, new FrameTarget(0, 0, width, height, EdgeSmoothing.Multisample));
     if (i >= 10)
     {
         drawTime += System.Diagnostics.Stopwatch.GetElapsedTime(started);
@@ -110,7 +109,7 @@ for (var i = 0; i < frames; i++)
 Console.WriteLine($"Draw calls: {drawer.DrawCalls}");
 if (frames > 10) Console.WriteLine($"Steady frames: {drawTime.TotalMilliseconds / (frames - 10):F2} ms to hand the frame to the card, {drawBytes / (frames - 10)} bytes allocated a frame");
 Raylib.BeginDrawing();
-drawer.Draw(host, 0, 0, width, height);
+drawer.Draw(host, new FrameTarget(0, 0, width, height, EdgeSmoothing.Multisample));
 var image = Raylib.LoadImageFromScreen();
 Raylib.ExportImage(image, Path.GetFullPath(output));
 Raylib.UnloadImage(image);

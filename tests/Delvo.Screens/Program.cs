@@ -243,9 +243,9 @@ internal sealed class TourDrawer(ISceneDrawer inner, string output, IReadOnlyLis
     private int _next;
     private double _enteredAt = -1;
 
-    public void Draw(GameHost host, int x, int y, int width, int height)
+    public void Draw(GameHost host, in FrameTarget target)
     {
-        inner.Draw(host, x, y, width, height);
+        inner.Draw(host, target);
         if (GM.I is not { HasMasterCashe: true } || host.Scenes.IsLoading) return;
         if (_next >= stops.Count)
         {
@@ -262,8 +262,8 @@ internal sealed class TourDrawer(ISceneDrawer inner, string output, IReadOnlyLis
             return;
         }
         if (now - _enteredAt < Settle) return;
-        Save(Path.Combine(output, stop.Name + ".png"), x, y, width, height);
-        if (inner is SceneDrawer drawer) Console.WriteLine($"{stop.Name}: {drawer.DrawCalls} draw calls");
+        Save(Path.Combine(output, stop.Name + ".png"), target.X, target.Y, target.Width, target.Height);
+        if (inner is SceneDrawer drawer) Console.WriteLine($"{stop.Name}: {drawer.DrawCalls} draw calls, edges {drawer.Smoothing}, world at {target.WorldScale:0.00}");
         if (stop.Leave is { } leave) host.Invoke(() => leave(host));
         _enteredAt = -1;
         _next++;

@@ -13,7 +13,6 @@ var width = args.Length > 2 ? int.Parse(args[1]) : 640;
 var height = args.Length > 2 ? int.Parse(args[2]) : 1136;
 Directory.CreateDirectory(output);
 
-Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(width, height, "Delvo interface kit");
 using (var drawer = new SceneDrawer(host => host.System<UiSystem>().DrawList))
@@ -27,7 +26,7 @@ using (var drawer = new SceneDrawer(host => host.System<UiSystem>().DrawList))
         game.Seconds(0.5);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        drawer.Draw(game.Host, 0, 0, width, height);
+        drawer.Draw(game.Host, new FrameTarget(0, 0, width, height, EdgeSmoothing.Filter));
         var image = Raylib.LoadImageFromScreen();
         var path = Path.Combine(output, $"{name}.png");
         Raylib.ExportImage(image, path);

@@ -1,15 +1,19 @@
+using Delvo.Desktop.Rendering;
+
 namespace Delvo.Desktop.Launch;
 
 /// <summary>What the command line asked for. Null means "as the settings file says".</summary>
-internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bool DebugMenu, bool Help, (int Width, int Height)? WindowSize = null)
+internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bool DebugMenu, bool Help, (int Width, int Height)? WindowSize = null, EdgeSmoothing? Smoothing = null)
 {
     public const string Usage = """
-        Usage: Delvo [--data-dir DIR] [--content-url URL] [--window WxH] [--debug-menu] [--help]
-          --data-dir DIR      keep the save and the logs in DIR
-          --content-url URL   take the game's content from the server at URL
-          --window WxH        open the window at W by H pixels, 640x1136 say
-          --debug-menu        let the developers' menu be opened
-          --help              show this and exit
+        Usage: Delvo [--data-dir DIR] [--content-url URL] [--window WxH] [--edge-smoothing HOW] [--debug-menu] [--help]
+          --data-dir DIR         keep the save and the logs in DIR
+          --content-url URL      take the game's content from the server at URL
+          --window WxH           open the window at W by H pixels, 640x1136 say
+          --edge-smoothing HOW   smooth the world's edges by multisample or filter
+                                 (auto: multisample on a graphics card, filter without one)
+          --debug-menu           let the developers' menu be opened
+          --help                 show this and exit
         """;
 
     private const string HelpHint = "Run 'Delvo --help' to see the options.";
@@ -20,6 +24,7 @@ internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bo
         string? dataDir = null, contentUrl = null;
         bool debugMenu = false, help = false;
         (int, int)? windowSize = null;
+        EdgeSmoothing? smoothing = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -42,6 +47,10 @@ internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bo
                 case "--window":
                     windowSize = Size(Value(arg, "a size", inline, args, ref i));
                     break;
+                case "--edge-smoothing":
+                    var how = Value(arg, "auto, multisample or filter", inline, args, ref i);
+                    smoothing = SmoothingNamed(how) ?? throw Bad($"The edge smoothing '{how}' is none of auto, multisample and filter.");
+                    break;
                 case "--debug-menu" when inline is null:
                     debugMenu = true;
                     break;
@@ -52,8 +61,12 @@ internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bo
                     throw Bad($"Unknown option '{args[i]}'.");
             }
         }
-        return new CommandLine(dataDir, contentUrl, debugMenu, help, windowSize);
+        return new CommandLine(dataDir, contentUrl, debugMenu, help, windowSize, smoothing);
     }
+
+    /// <summary>The way of smoothing edges by its name in any case, or null for a name that is none of them.</summary>
+    public static EdgeSmoothing? SmoothingNamed(string name) =>
+        Enum.GetValues<EdgeSmoothing>().Select(e => (EdgeSmoothing?)e).FirstOrDefault(e => string.Equals(e.ToString(), name, StringComparison.OrdinalIgnoreCase));
 
     public static bool IsWebAddress(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && uri.Host.Length > 0;

@@ -31,6 +31,9 @@ internal sealed record DesktopSettings
 
     public bool DebugMenu { get; init; }
 
+    /// <summary>How the world's edges are smoothed: "auto" (or missing) lets the renderer decide, else "multisample" or "filter".</summary>
+    public string? EdgeSmoothing { get; init; }
+
     /// <summary>The answers of the remote configuration, by key ("masterEnv" chooses the master environment).</summary>
     public Dictionary<string, string>? RemoteConfig { get; init; }
 
@@ -57,6 +60,8 @@ internal sealed record DesktopSettings
         var settings = Parse(path, text);
         if (!string.IsNullOrEmpty(settings.ContentUrl) && !CommandLine.IsWebAddress(settings.ContentUrl))
             throw new LaunchException($"The settings file {path} gives a ContentUrl that is not an http or https address.");
+        if (!string.IsNullOrEmpty(settings.EdgeSmoothing) && CommandLine.SmoothingNamed(settings.EdgeSmoothing) is null)
+            throw new LaunchException($"The settings file {path} gives an EdgeSmoothing that is none of auto, multisample and filter.");
         return settings;
     }
 

@@ -43,7 +43,8 @@ internal static class Launcher
             crashes = new CrashReporter(folder.Path, stderr);
             crashes.WatchUnhandled();
             DisplayCheck.Ensure();
-            Play(folder, settings, Combine(command, settings), crashes, makeDrawer, command.WindowSize);
+            var smoothing = command.Smoothing ?? CommandLine.SmoothingNamed(settings.EdgeSmoothing ?? "") ?? EdgeSmoothing.Auto;
+            Play(folder, settings, Combine(command, settings), crashes, makeDrawer, command.WindowSize, smoothing);
             return ExitCodes.Ok;
         }
         catch (LaunchException ex)
@@ -58,7 +59,7 @@ internal static class Launcher
         }
     }
 
-    private static void Play(DataFolder folder, DesktopSettings settings, LaunchSettings launch, CrashReporter crashes, Func<ISceneDrawer> makeDrawer, (int Width, int Height)? windowSize)
+    private static void Play(DataFolder folder, DesktopSettings settings, LaunchSettings launch, CrashReporter crashes, Func<ISceneDrawer> makeDrawer, (int Width, int Height)? windowSize, EdgeSmoothing smoothing)
     {
         using var host = new GameHost(new HostOptions
         {
@@ -87,7 +88,7 @@ internal static class Launcher
             GameContent.Install(host);
             GameContent.PrepareStart(host);
         });
-        using var window = GameWindow.Open(host, windowSize);
+        using var window = GameWindow.Open(host, windowSize, smoothing);
         using var speakers = new Speakers(host.Singleton<AudioMixer>());
         using var drawer = makeDrawer();
         host.Invoke(() =>

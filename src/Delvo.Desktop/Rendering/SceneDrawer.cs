@@ -8,10 +8,10 @@ namespace Delvo.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame: every camera of the running scenes in ascending depth, each into its part of
-/// the game's viewport or into its render texture (sky, shadowed lit meshes, particles,
-/// transparent meshes, text in the world), then the interface's quads on top. It reads the scene
-/// and changes nothing in it. Made after the window opens; the window's multisampling smooths
-/// the edges of what is drawn to the screen.
+/// the world's picture or into its render texture (sky, shadowed lit meshes, particles,
+/// transparent meshes, text in the world), then the picture onto the game's viewport, its edges
+/// smoothed, and the interface's quads on top at the viewport's own resolution. It reads the scene
+/// and changes nothing in it. Made after the window opens.
 /// </summary>
 public sealed class SceneDrawer : ISceneDrawer
 {
@@ -27,6 +27,7 @@ public sealed class SceneDrawer : ISceneDrawer
     private readonly InstanceBatches _transparent = new();
     private readonly List<Camera> _cameras = [];
     private readonly List<RenderList> _lists = [];
+    private readonly WorldPicture _picture = new();
     private ShadowMap? _shadow;
 
     /// <param name="interfaceSource">Gives the interface's draw list of the frame, or none; the program wires it to the interface toolkit.</param>
@@ -38,51 +39,62 @@ public sealed class SceneDrawer : ISceneDrawer
     /// <summary>The mesh draws the last frame made, shadow maps and particles included, every copy of a mesh and material in one; the sky and the interface's batches are not counted.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(GameHost host, int x, int y, int width, int height)
+    /// <summary>How the last frame's world picture smoothed its edges, once the driver has had its say.</summary>
+    public EdgeSmoothing Smoothing => _picture.Smoothing;
+
+    /// <summary>The world picture's height in pixels in the last frame that drew one.</summary>
+    public int WorldHeight => _picture.Height;
+
+    public void Draw(GameHost host, in FrameTarget target)
     {
         Rlgl.DrawRenderBatchActive();
         _cache.BeginFrame();
         _world.Draws = 0;
         var shadowDraws = 0;
         var screenBuffer = Rlgl.GetActiveFramebuffer();
-        var (cardX, cardY) = RenderSpace.WindowToCard(x, y, height);
+        var (width, height) = (target.Width, target.Height);
+        var (cardX, cardY) = RenderSpace.WindowToCard(target.X, target.Y, height);
         var world = RenderWorld.Of(host);
         RenderList.SortedCameras(world, _cameras);
         while (_lists.Count < _cameras.Count) _lists.Add(new RenderList());
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
+        var pictured = false;
         for (var i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
             var list = _lists[i];
-            // A camera on the screen is drawn at the window's scale of the design size, so its meshes are cut for that.
-            list.Build(camera, camera.TargetTexture is null ? height / MathF.Max(1, screen.Y) : 1);
+            // The first camera on the screen begins the world's picture; what texture cameras draw stays their own.
+            if (camera.TargetTexture is null && !pictured)
+            {
+                _picture.Begin(target.Smoothing, target.WorldScale, width, height, Window.GameWindow.Backdrop);
+                pictured = true;
+            }
+            // A camera on the screen is drawn at the picture's scale of the design size, so its meshes are cut for that.
+            list.Build(camera, camera.TargetTexture is null ? _picture.Height / MathF.Max(1, screen.Y) : 1);
+            var r = camera.PixelRect;
+            int vx, vy, vw, vh;
+            if (camera.TargetTexture is not null) (vx, vy, vw, vh) = ((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
+            else
+            {
+                var sx = _picture.Width / MathF.Max(1, screen.X);
+                var sy = _picture.Height / MathF.Max(1, screen.Y);
+                (vx, vy, vw, vh) = ((int)(r.X * sx), (int)(r.Y * sy), (int)MathF.Ceiling(r.Z * sx), (int)MathF.Ceiling(r.W * sy));
+            }
             var sun = world.Sun;
             ShadowMap? shadow = null;
             if (sun is { Shadows: true, IsActiveAndEnabled: true })
             {
                 _shadow ??= new ShadowMap();
-                if (_shadow.Fit(list, sun))
+                if (_shadow.Fit(list, sun, vh))
                 {
                     shadow = _shadow;
                     shadowDraws += _shadow.Render(list, _cache, _depth);
                 }
             }
-            var r = camera.PixelRect;
-            int vx, vy, vw, vh;
-            if (camera.TargetTexture is { } rt)
-            {
-                Rlgl.EnableFramebuffer(_cache.Target(rt).Id);
-                (vx, vy, vw, vh) = ((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
-            }
-            else
-            {
-                Rlgl.EnableFramebuffer(screenBuffer);
-                var sx = width / MathF.Max(1, screen.X);
-                var sy = height / MathF.Max(1, screen.Y);
-                (vx, vy, vw, vh) = (cardX + (int)(r.X * sx), cardY + (int)(r.Y * sy), (int)MathF.Ceiling(r.Z * sx), (int)MathF.Ceiling(r.W * sy));
-            }
+            Rlgl.EnableFramebuffer(camera.TargetTexture is { } rt ? _cache.Target(rt).Id : _picture.Framebuffer);
             DrawCamera(list, sun, shadow, vx, vy, vw, vh);
         }
+        if (pictured) _picture.Present(screenBuffer, cardX, cardY, width, height);
         Rlgl.EnableFramebuffer(screenBuffer);
         DrawCalls = _world.Draws + shadowDraws;
         if (_interface?.Invoke(host) is { } ui) _ui.Draw(ui, _cache, _text, screen, cardX, cardY, width, height);
@@ -166,6 +178,7 @@ public sealed class SceneDrawer : ISceneDrawer
     public void Dispose()
     {
         _shadow?.Dispose();
+        _picture.Dispose();
         _opaque.Dispose();
         _transparent.Dispose();
         _particles.Dispose();

@@ -90,6 +90,8 @@ internal static class ShaderSources
         uniform vec3 u_cameraPos;
         // x strength, y texel size, z bias, w on
         uniform vec4 u_shadow;
+        // The share of the shadow texture's side this frame's map fills.
+        uniform float u_shadowShare;
         uniform vec2 u_fog;
         out vec4 finalColor;
         """ + SkyFunction + """
@@ -97,6 +99,7 @@ internal static class ShaderSources
         float sunVisibility(vec3 n, vec3 l) {
             vec3 p = v_light.xyz / v_light.w * 0.5 + 0.5;
             if (p.z >= 1.0 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0) return 1.0;
+            p.xy *= u_shadowShare;
             float slope = 1.0 - clamp(dot(n, l), 0.0, 1.0);
             float bias = u_shadow.z * (1.0 + 3.0 * slope);
             float ref = p.z - bias;
@@ -261,6 +264,54 @@ internal static class ShaderSources
             vec4 ink = vec4(u_outlineColor.rgb, u_outlineColor.a * v_color.a);
             vec4 c = mix(ink, v_color, fill);
             finalColor = vec4(c.rgb, c.a * outline);
+        }
+        """;
+
+    /// <summary>A quad given in the card's clip space, passing its texture coordinates on.</summary>
+    public const string ScreenVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        out vec2 v_uv;
+        void main() { v_uv = vertexTexCoord; gl_Position = vec4(vertexPosition.xy, 0.0, 1.0); }
+        """;
+
+    /// <summary>
+    /// Softens the steps along the world's edges, one tap of the picture a pixel where it is flat.
+    /// Four taps half a texel off the centre each average the block of four round that corner; where
+    /// their brightness spreads less than an eighth of the brightest (or a faint fixed amount), there
+    /// is no edge and the pixel is the picture's. Otherwise the way the brightness changes gives the
+    /// way the edge runs, and the pixel is blended along it: over a short stretch, or over a longer
+    /// one unless that reaches past the edge's end and so goes lighter or darker than anything round
+    /// the pixel. Taps are kept inside the part of the picture drawn this frame.
+    /// </summary>
+    public const string EdgeFilterFragment = """
+        #version 330
+        in vec2 v_uv;
+        uniform sampler2D texture0;
+        uniform vec2 u_texel;
+        uniform vec2 u_edge;
+        out vec4 finalColor;
+        vec3 tap(vec2 uv) { return texture(texture0, clamp(uv, 0.5 * u_texel, u_edge)).rgb; }
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main() {
+            vec3 centre = tap(v_uv);
+            float nw = luma(tap(v_uv + vec2(-0.5, 0.5) * u_texel));
+            float ne = luma(tap(v_uv + vec2(0.5, 0.5) * u_texel));
+            float sw = luma(tap(v_uv + vec2(-0.5, -0.5) * u_texel));
+            float se = luma(tap(v_uv + vec2(0.5, -0.5) * u_texel));
+            float m = luma(centre);
+            float lo = min(m, min(min(nw, ne), min(sw, se)));
+            float hi = max(m, max(max(nw, ne), max(sw, se)));
+            if (hi - lo < max(1.0 / 24.0, hi * 0.125)) { finalColor = vec4(centre, 1.0); return; }
+            vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+            // Divided by its shorter part, the way runs up to eight texels along a nearly level edge.
+            float shorter = min(abs(along.x), abs(along.y)) + max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            along = clamp(along / shorter, -8.0, 8.0) * u_texel;
+            vec3 near = 0.5 * (tap(v_uv - along / 6.0) + tap(v_uv + along / 6.0));
+            vec3 far = 0.5 * near + 0.25 * (tap(v_uv - along * 0.5) + tap(v_uv + along * 0.5));
+            float f = luma(far);
+            finalColor = vec4(f < lo || f > hi ? near : far, 1.0);
         }
         """;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Delvo.Platform.Graphics;
+using Delvo.Platform.Input;
 using Delvo.Platform.Scenes;
 using Raylib_cs;
 using Color = Delvo.Platform.Graphics.Color;
@@ -9,11 +10,21 @@ namespace Delvo.Desktop.Rendering;
 /// <summary>
 /// One depth map seen from the sun, fitted round what a camera sees (or a sphere of the sun's
 /// shadow distance ahead of it). Its placement snaps to whole texels, so shadow edges stand
-/// still while the camera moves.
+/// still while the camera moves. It is drawn into the lower left share of the texture that gives
+/// the camera's picture as many texels to the pixel as the full map gives the game's design
+/// height: a smaller picture, a smaller map, shadows as soft to the eye, and no texels filled that
+/// no pixel reads.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     public const int Size = 2048;
+
+    // The map's side goes in steps of this many texels, and no lower than the smallest.
+    private const int SideStep = 64;
+    private const int SmallestSide = 256;
+
+    // Texels read beyond the map's share by the filter at its edge, which are cleared with it.
+    private const int FilterReach = 4;
 
     // The filter spreads a shadow's edge over six texels (taps two either side, a texel and a half
     // apart), so an outline a texel off is lost in it: a cut good to a third of a pixel serves the
@@ -45,11 +56,19 @@ internal sealed class ShadowMap : IDisposable
 
     public float TexelSize => 1f / Size;
 
+    /// <summary>The map's side in texels this frame, of <see cref="Size"/>.</summary>
+    public int Side { get; private set; } = Size;
+
+    /// <summary>The share of the texture's side the map fills, from its lower left corner.</summary>
+    public float Share => Side / (float)Size;
+
     /// <summary>Depth bias in the map's 0-to-1 depth, scaled to how deep the fitted box is.</summary>
     public float Bias { get; private set; }
 
-    public bool Fit(RenderList list, Light sun)
+    /// <param name="pixelHeight">How many pixels high the camera's picture is.</param>
+    public bool Fit(RenderList list, Light sun, int pixelHeight)
     {
+        Side = Math.Clamp((int)MathF.Round(Size * pixelHeight / (float)ScreenInfo.DesignHeight / SideStep) * SideStep, SmallestSide, Size);
         var camera = list.Camera!;
         var seen = list.VisibleBounds;
         if (seen.IsEmpty) return false;
@@ -68,7 +87,7 @@ internal sealed class ShadowMap : IDisposable
         _toLight = rotationOnly;
         _seenFromSun = seen.Transform(rotationOnly);
         var c = Vector3.Transform(centre, rotationOnly);
-        var texel = 2 * radius / Size;
+        var texel = 2 * radius / Side;
         _texelsPerUnit = 1 / texel;
         c.X = MathF.Round(c.X / texel) * texel;
         c.Y = MathF.Round(c.Y / texel) * texel;
@@ -98,11 +117,15 @@ internal sealed class ShadowMap : IDisposable
         _casters.Upload();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, Side, Side);
+        // The rim the filter reaches into is cleared too, so that it reads light there, not an older map.
+        var cleared = Math.Min(Size, Side + FilterReach);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, cleared, cleared);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
         RenderSpace.CullFrontFaces();
         depth.Set(depth["u_lightViewProj"], ViewProjection);
         for (var i = 0; i < _casters.Count; i++) _casters.Draw(i, cache.Mesh(_casters[i].Mesh));

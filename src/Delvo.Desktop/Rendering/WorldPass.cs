@@ -67,6 +67,7 @@ internal sealed unsafe class WorldPass : IDisposable
             _lit.Set(_lightViewProj, shadow.ViewProjection);
             // Taps a texel and a half apart: a wider, softer edge for the same 25 samples.
             _lit.Set(_lit["u_shadow"], new Vector4(sun.ShadowStrength, shadow.TexelSize * 1.5f, shadow.Bias, 1));
+            _lit.Set(_lit["u_shadowShare"], shadow.Share);
             _shadowMap = shadow.Depth.Id;
         }
         else

@@ -12,7 +12,9 @@ namespace Delvo.Desktop.Window;
 /// The window and its loop: one host frame, then one drawn frame into the game's viewport, then
 /// waiting for the next frame's time while polling input and topping up the sound. Minimised,
 /// the game is paused, its memory settled, nothing is drawn and the loop sleeps, waking ten
-/// times a second.
+/// times a second. The window itself has one sample a pixel: the world's edges are smoothed in
+/// its own picture, in the way chosen for the renderer once the window is open, and the world is
+/// drawn at the size that keeps each frame within the frame rate's time (<see cref="WorldScale"/>).
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -31,24 +33,33 @@ internal sealed class GameWindow : IDisposable
     private readonly WindowInput _input;
     private readonly MemorySettle _settle;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly WorldScale _scale = new();
     private Viewport _viewport;
     private float _windowToRender = 1;
     private bool _closeAsked;
 
-    private GameWindow(GameHost host)
+    private GameWindow(GameHost host, EdgeSmoothing smoothing)
     {
         _host = host;
+        Smoothing = smoothing;
         _input = new WindowInput(host.Input);
         _settle = new MemorySettle(host);
     }
 
-    /// <summary>Opens the window titled "Delvo" at <paramref name="size"/>, or else at the largest portrait size that fits the monitor.</summary>
-    public static GameWindow Open(GameHost host, (int Width, int Height)? size = null)
+    /// <summary>How the world's edges are smoothed, settled for this renderer when the window opened.</summary>
+    public EdgeSmoothing Smoothing { get; }
+
+    /// <summary>The share of the viewport's side the world is drawn at now.</summary>
+    public float WorldScale => _scale.Scale;
+
+    /// <summary>Opens the window titled "Delvo" at <paramref name="size"/>, or else at the largest portrait size that fits the monitor,
+    /// smoothing edges as <paramref name="smoothing"/> asks (by default as suits the renderer).</summary>
+    public static GameWindow Open(GameHost host, (int Width, int Height)? size = null, EdgeSmoothing smoothing = EdgeSmoothing.Auto)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Without AlwaysRun the library stops returning from its poll while minimised, and the loop with it.
         // Hidden until it has its real size, so it does not flash up small first.
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(ScreenWidthAtStart, ScreenHeightAtStart, Title);
         if (!Raylib.IsWindowReady()) throw new LaunchException("The window could not be opened: the display offers no OpenGL.");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -59,7 +70,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)origin.X + (Raylib.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
         Raylib.SetWindowMinSize(ScreenWidthAtStart / 2, ScreenHeightAtStart / 2);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        var window = new GameWindow(host);
+        var window = new GameWindow(host, EdgeSmoothingChoice.Resolve(smoothing, GlNative.RendererName(), GlNative.CanMultisample));
         window.Measure();
         return window;
     }
@@ -92,13 +103,15 @@ internal sealed class GameWindow : IDisposable
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
-            if (_viewport.Width > 0) drawer.Draw(_host, _viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
+            if (_viewport.Width > 0) drawer.Draw(_host, new FrameTarget(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height, Smoothing, _scale.Scale));
             Raylib.EndDrawing();
             AfterPoll();
             speakers.Feed();
             _settle.AfterFrame();
 
             var rate = _host.Clock.TargetFrameRate > 0 ? _host.Clock.TargetFrameRate : 60;
+            // The frame's work, from its step to the picture's swap, is what the world's size must keep in time.
+            _scale.Observe(Now - now, rate);
             nextFrame += 1.0 / rate;
             // Far behind (a long load): start counting afresh rather than rushing frames out.
             if (Now - nextFrame > 0.1) nextFrame = Now;
