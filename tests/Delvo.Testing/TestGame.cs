@@ -111,11 +111,26 @@ public sealed class TestGame : TestHost
     /// <summary>Presses and releases at the centre of the component's rectangle; fails when something else is on top there.</summary>
     public void Click(Component target)
     {
+        QueueClicks(target, 1);
+        Frames(2);
+    }
+
+    /// <summary>
+    /// Queues <paramref name="count"/> presses and releases at the centre of the component's
+    /// rectangle for the next frame, as a player clicking faster than frames; fails when something
+    /// else is on top there.
+    /// </summary>
+    public void QueueClicks(Component target, int count)
+    {
         var at = UiQuery.ScreenCenter(target.Node);
         var hit = Host.System<PointerRouter>().Pick(at, out _);
         if (hit is null || !hit.Transform.IsChildOf(target.Transform) && !target.Transform.IsChildOf(hit.Transform))
             throw new InvalidOperationException($"'{target.Node.Name}' is covered at {at} by '{hit?.Name ?? "nothing"}'.");
-        ClickAt(at);
+        for (var i = 0; i < count; i++)
+        {
+            Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, at));
+            Host.Input.QueuePointer(new PointerEvent(PointerEventKind.Up, at));
+        }
     }
 
     /// <summary>A press and release at a screen point in one frame, then one more frame.</summary>

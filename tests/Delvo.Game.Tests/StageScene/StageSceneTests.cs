@@ -28,16 +28,8 @@ public sealed class StageSceneTests
     [InlineData(1, 9999, 1, 200)]
     public void A_saved_stage_or_depth_outside_the_game_plays_within_it(int savedStage, int savedDepth, int stage, int depth)
     {
-        var folder = Directory.CreateTempSubdirectory("delvo-edited-").FullName;
-        BootedGame.Prepare(folder);
-        using (var first = BootedGame.Open(folder, new BootSetup { RealStage = true })) first.PlayUntilStage();
-        var key = SaveDataFile.Read(Path.Combine(folder, SaveDataUtility.FileName), SaveDataUtility.DBKeyTag);
-        var sql = new SQLiteHelper(Path.Combine(folder, Define.DB_NAME), () => key);
-        Assert.Equal(Define.SQLITE_OK, sql.ExecuteWithTransaction($"UPDATE player_info SET current_stage_num = {savedStage};"));
-        Assert.Equal(Define.SQLITE_OK, sql.ExecuteWithTransaction($"UPDATE player_progress SET current_depth = {savedDepth};"));
-
-        using var boot = BootedGame.Open(folder, new BootSetup { RealStage = true });
-        boot.PlayUntilStage();
+        var (boot, folder) = StartEdited($"UPDATE player_info SET current_stage_num = {savedStage};", $"UPDATE player_progress SET current_depth = {savedDepth};");
+        using var _ = boot;
         var model = Model(boot);
 
         Assert.Equal((stage, depth), boot.Get(() => (model.StageNumber, model.CurrentDepth.CurrentValue)));
@@ -46,6 +38,47 @@ public sealed class StageSceneTests
         if (depth == boot.Get(() => FieldService.I.GetClearDepth(stage))) boot.Game.PlayUntilShown<TreasureBoxPopup>(10);
         else new SteadyPlayer(boot).PlayUntil(() => boot.Get(() => model.CurrentDepth.CurrentValue) > depth, 60);
         Directory.Delete(folder, true);
+    }
+
+    // A sum beyond a float reads as infinity, which buys everything and never changes again; one
+    // that is no number, or below 0 as presses faster than frames once left it, would buy nothing.
+    [Theory]
+    [InlineData("1e39", float.MaxValue)]
+    [InlineData("'Infinity'", float.MaxValue)]
+    [InlineData("-1e39", 0f)]
+    [InlineData("'NaN'", 0f)]
+    [InlineData("-176", 0f)]
+    [InlineData("1234.5", 1234.5f)]
+    public void A_saved_sum_beyond_what_the_game_holds_plays_within_it(string saved, float money)
+    {
+        var (boot, folder) = StartEdited($"UPDATE player_progress SET money = {saved};");
+        using var _ = boot;
+        var model = Model(boot);
+
+        // The crew digs from the first frame, so a few coins may have come in already.
+        Assert.InRange(boot.Get(() => model.Money.Value), money, money + 1000);
+        boot.Game.Seconds(0.5);
+        Assert.False(boot.Game.Shows("Infinity") || boot.Game.Shows("NaN"), boot.Game.Showing());
+        // What the stage stores next is a sum it can play with.
+        boot.Do(model.Save);
+        Assert.InRange(boot.Get(() => ProgressService.I.GetCurrentProgress().Money), money, money + 1000);
+        Directory.Delete(folder, true);
+    }
+
+    // A save that a first run made and the statements then changed, as a player might by hand;
+    // the second run is in the stage.
+    private static (BootedGame Boot, string Folder) StartEdited(params string[] statements)
+    {
+        var folder = Directory.CreateTempSubdirectory("delvo-edited-").FullName;
+        BootedGame.Prepare(folder);
+        using (var first = BootedGame.Open(folder, new BootSetup { RealStage = true })) first.PlayUntilStage();
+        var key = SaveDataFile.Read(Path.Combine(folder, SaveDataUtility.FileName), SaveDataUtility.DBKeyTag);
+        var sql = new SQLiteHelper(Path.Combine(folder, Define.DB_NAME), () => key);
+        foreach (var statement in statements) Assert.Equal(Define.SQLITE_OK, sql.ExecuteWithTransaction(statement));
+
+        var boot = BootedGame.Open(folder, new BootSetup { RealStage = true });
+        boot.PlayUntilStage();
+        return (boot, folder);
     }
 
     [Fact]

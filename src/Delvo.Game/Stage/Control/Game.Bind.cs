@@ -140,45 +140,43 @@ public sealed partial class Game
     {
         var v = _controlButtonsView;
         var m = _model;
-        Purchase(v.OnClickAddButtonAsObservable, RewardType.SkipPurchaseAdd, () =>
+        // The crew's three take the money once it reports the purchase done; speed and income pay first.
+        Purchase(v.OnClickAddButtonAsObservable, new(RewardType.SkipPurchaseAdd, () => m.CanAdd, () => m.AddPrice.CurrentValue,
+            paid => playerController.AddEngine(null, false, paid), "add", true));
+        Purchase(v.OnClickMergeButtonAsObservable, new(RewardType.SkipPurchaseMerge, () => m.CanMerge, () => m.MergePrice.CurrentValue,
+            paid => playerController.MergeEngine(paid), "button", true));
+        Purchase(v.OnClickUpgradeButtonAsObservable, new(RewardType.SkipPurchaseUpgrade, () => m.CanUpgradeShip, () => m.UpgradeShipPrice.CurrentValue,
+            paid => playerController.UpgradeShip(paid, resetPropeller: true), "upgrade", false));
+        Purchase(v.OnClickSpeedButtonAsObservable, new(RewardType.SkipPurchaseSpeed, () => m.CanUpgradeSpeed, () => m.SpeedPrice.CurrentValue, paid =>
         {
-            var price = m.AddPrice.CurrentValue;
-            playerController.AddEngine(null, false, () => m.Money.Value -= price);
-            Feedback("add", true);
-        });
-        Purchase(v.OnClickMergeButtonAsObservable, RewardType.SkipPurchaseMerge, () =>
-        {
-            var price = m.MergePrice.CurrentValue;
-            playerController.MergeEngine(() => m.Money.Value -= price);
-            Feedback("button", true);
-        });
-        Purchase(v.OnClickUpgradeButtonAsObservable, RewardType.SkipPurchaseUpgrade, () =>
-        {
-            var price = m.UpgradeShipPrice.CurrentValue;
-            playerController.UpgradeShip(() => m.Money.Value -= price, resetPropeller: true);
-            Feedback("upgrade", false);
-        });
-        Purchase(v.OnClickSpeedButtonAsObservable, RewardType.SkipPurchaseSpeed, () =>
-        {
-            m.Money.Value -= m.SpeedPrice.CurrentValue;
+            paid();
             m.UpgradeSpeed();
-            Feedback("upgrade", false);
-        });
-        Purchase(v.OnClickIncomeButtonAsObservable, RewardType.SkipPurchaseIncome, () =>
+        }, "upgrade", false));
+        Purchase(v.OnClickIncomeButtonAsObservable, new(RewardType.SkipPurchaseIncome, () => m.CanUpgradeIncome, () => m.IncomePrice.CurrentValue, paid =>
         {
-            m.Money.Value -= m.IncomePrice.CurrentValue;
+            paid();
             m.UpgradeIncome();
-            Feedback("upgrade", true);
-        });
+        }, "upgrade", true));
     }
 
-    // A purchase by video arrives later through the broker and is applied without payment.
-    private void Purchase(Observable<Display.UpgradeMethod> clicks, RewardType skip, Action withMoney) => clicks.Subscribe(method =>
+    /// <summary>What one button of the bar sells: whether it can happen at all, its price now, and how it is made once paid.</summary>
+    private sealed record Ware(RewardType Skip, Func<bool> Possible, Func<float> Price, Action<Action> Make, string Sound, bool Vibrate);
+
+    // A click carries the way of paying that the button showed in the last frame, and several can
+    // come before the next one: each looks at the money again, and one that can no longer pay is a
+    // press on an unaffordable button, which offers the video when that is allowed and else does
+    // nothing. A purchase by video arrives later through the broker and is applied without payment.
+    private void Purchase(Observable<Display.UpgradeMethod> clicks, Ware ware) => clicks.Subscribe(method =>
     {
-        if (method == Display.UpgradeMethod.Money) withMoney();
-        else if (method == Display.UpgradeMethod.RewardedAd)
+        if (method == Display.UpgradeMethod.Money && _model.TryBuy(ware.Possible(), ware.Price(), ware.Make))
         {
-            RewardManager.I.ShowAdAndGiveReward(skip, () => AnalyticsService.I.SendSkipPurchaseRewardEvent(ProgressService.I.CumulativeStageNumber, skip));
+            Feedback(ware.Sound, ware.Vibrate);
+            return;
+        }
+        var byVideo = method == Display.UpgradeMethod.RewardedAd || method == Display.UpgradeMethod.Money && ware.Possible() && Allowed(ware.Skip);
+        if (byVideo)
+        {
+            RewardManager.I.ShowAdAndGiveReward(ware.Skip, () => AnalyticsService.I.SendSkipPurchaseRewardEvent(ProgressService.I.CumulativeStageNumber, ware.Skip));
         }
     }).AddTo(this);
 

@@ -68,11 +68,11 @@ public sealed partial class InGameModel
 
     public bool CanUpgradeIncome => IncomeLevel.Value < ShipService.I.GetMaxIncomeLevel(StageKey);
 
-    public bool CanAddWithEnoughMoney => CanAdd && Money.Value >= AddPrice.CurrentValue;
-    public bool CanMergeWithEnoughMoney => CanMerge && Money.Value >= MergePrice.CurrentValue;
-    public bool CanUpgradeShipWithEnoughMoney => CanUpgradeShip && Money.Value >= UpgradeShipPrice.CurrentValue;
-    public bool CanUpgradeSpeedWithEnoughMoney => CanUpgradeSpeed && Money.Value >= SpeedPrice.CurrentValue;
-    public bool CanUpgradeIncomeWithEnoughMoney => CanUpgradeIncome && Money.Value >= IncomePrice.CurrentValue;
+    public bool CanAddWithEnoughMoney => CanAdd && CanPay(AddPrice.CurrentValue);
+    public bool CanMergeWithEnoughMoney => CanMerge && CanPay(MergePrice.CurrentValue);
+    public bool CanUpgradeShipWithEnoughMoney => CanUpgradeShip && CanPay(UpgradeShipPrice.CurrentValue);
+    public bool CanUpgradeSpeedWithEnoughMoney => CanUpgradeSpeed && CanPay(SpeedPrice.CurrentValue);
+    public bool CanUpgradeIncomeWithEnoughMoney => CanUpgradeIncome && CanPay(IncomePrice.CurrentValue);
 
     public bool CanPlayWashGame => WashObjectService.I.GetPlayableCount(ProgressService.I.CumulativeStageNumber) > 0;
 

@@ -26,6 +26,29 @@ public sealed partial class InGameModel
     /// <summary>No upper limit; stored at the next save.</summary>
     public void AddCoin(float coin) => Money.Value += coin;
 
+    /// <summary>The money covers <paramref name="price"/> now; +infinity, the price past the last level, never is.</summary>
+    public bool CanPay(float price) => float.IsFinite(price) && Money.Value >= price;
+
+    /// <summary>
+    /// A purchase with coins, looked at and paid in one step: when it is <paramref name="possible"/>
+    /// and the money covers <paramref name="price"/> at this moment, <paramref name="make"/> runs
+    /// with the payment, which it calls once the purchase has happened; otherwise nothing happens
+    /// and false comes back. A button shows the state of the last frame, and presses that come
+    /// faster than frames must each meet the money that the one before left.
+    /// </summary>
+    public bool TryBuy(bool possible, float price, Action<Action> make)
+    {
+        if (!possible || !CanPay(price)) return false;
+        var paid = false;
+        make(() =>
+        {
+            if (paid) return;
+            paid = true;
+            Money.Value -= price;
+        });
+        return true;
+    }
+
     /// <summary>One digger's swing at the plate being dug, with the crew's current power.</summary>
     public void AttackPlate(bool isLeader) => _plates[BreakPlateCount].Attacked(isLeader, CalculateSpeed());
 

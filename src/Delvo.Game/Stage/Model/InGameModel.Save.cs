@@ -43,15 +43,15 @@ public sealed partial class InGameModel
 
     /// <summary>
     /// Restores the stored stage. Levels beyond the master rows, as after a master update, come
-    /// back clamped to the last row; engines follow the rules of any add. Every scene starts with
-    /// full stamina.
+    /// back clamped to the last row, and money to what a float holds from 0 up; engines follow the
+    /// rules of any add. Every scene starts with full stamina.
     /// </summary>
     public void LoadFromDB()
     {
         var row = ProgressService.I.GetCurrentProgress();
         var stage = Data.StageNumber;
         var ships = ShipService.I;
-        Money.Value = row.Money;
+        Money.Value = SavedMoney(row.Money);
         ShipLevel.Value = ClampLevel(row.ShipLevel, ships.GetMaxShipLevel(stage));
         ShipSkinNumber.Value = ClampLevel(row.ShipSkinNumber, ships.GetMaxShipSkinNumber(stage));
         SpeedLevel.Value = ClampLevel(row.SpeedLevel, ships.GetMaxSpeedLevel(stage));
@@ -79,6 +79,11 @@ public sealed partial class InGameModel
 
     // A stage without rows keeps level 1, which is what a fresh stage has.
     private static int ClampLevel(int level, int max) => Math.Clamp(level, 1, Math.Max(1, max));
+
+    // A sum beyond a float reads as infinity, which would make every price payable and never move
+    // again: it plays as the most a float holds, which loses the player least. No number at all,
+    // or a debt, which the game itself never runs into, plays as nothing.
+    private static float SavedMoney(float money) => float.IsNaN(money) ? 0 : Math.Clamp(money, 0, float.MaxValue);
 
     private void SaveBuffClock()
     {
