@@ -8,6 +8,7 @@ using Delvo.Game.MergeGame.Units;
 using Delvo.Game.MergeGame.Views;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Startup.Ads;
+using Delvo.Platform.Animation;
 using Delvo.Platform.Graphics;
 using Delvo.Platform.Physics;
 using Delvo.Platform.Scenes;
@@ -126,13 +127,28 @@ public sealed partial class MergeGameVM(MergeGameParts parts) : VM<MergeGameMode
     private void PlacePresentBox()
     {
         var list = _prop.CharaList;
-        var cell = list.GetEmptyGrid();
+        _present = parts.PresentBox.Instantiate(parts.Charas.Root).Get<PresentBox>() ?? throw new InvalidOperationException("The present box template carries no PresentBox.");
+        if (!list.IsFull)
+        {
+            PutPresentBox(list.GetEmptyGrid());
+            return;
+        }
+        // Every cell holds a unit, and a box among them would lie inside one, out of reach of a tap.
+        // It waits unseen and takes the first cell a merge frees: the dragged unit's own.
+        _present.Node.SetActive(false);
+        list.OnRemove.Take(1).Subscribe(gone => PutPresentBox(gone.Grid.CurrentValue)).AddTo(this);
+    }
+
+    private void PutPresentBox(Cell cell)
+    {
+        var box = _present!.Transform;
         _prop.PresentBoxPos = cell;
         // The box keeps its cell free until it is opened, so that its unit always has a place.
-        if (!list.Charas.Any(c => c.Grid.CurrentValue == cell)) list.Reserve(cell);
-        var box = parts.PresentBox.Instantiate(parts.Charas.Root);
-        box.Transform.LocalPosition = new(_prop.ObjectPadding * cell.X, 0, _prop.ObjectPadding * cell.Y);
-        _present = box.Get<PresentBox>();
+        _prop.CharaList.Reserve(cell);
+        box.LocalPosition = new(_prop.ObjectPadding * cell.X, 0, _prop.ObjectPadding * cell.Y);
+        box.Node.SetActive(true);
+        box.LocalScale = new(0.3f);
+        box.ScaleTo(1, 0.35f).SetEase(Ease.OutBack).SetOwner(this);
     }
 
     private void TapPresentBox()
@@ -140,20 +156,16 @@ public sealed partial class MergeGameVM(MergeGameParts parts) : VM<MergeGameMode
         if (RenderWorld.Of(Host).MainCamera is not { } camera) return;
         if (!Platform.Physics.Physics.Raycast(camera.ScreenPointToRay(Host.Input.PointerPosition), out var hit)) return;
         if (hit.Collider.Node.Tag != PresentBox.Tag || hit.Collider.Node.GetInParent<PresentBox>() is not { } box) return;
-        // A box placed on a full grid keeps no cell; until one is free its unit has nowhere to go, so no video is asked for.
-        if (_prop.CharaList.Reserved is null && _prop.CharaList.IsFull) return;
         MergeGameService.I.SendRewardPresentBoxLog();
         Startup.Ads.AdService.I.ShowRewardVideoAd(onSuccess: () => OpenPresent(box));
     }
 
     private void OpenPresent(PresentBox box)
     {
-        var list = _prop.CharaList;
         if (!box.Node.ActiveSelf) return;
+        var list = _prop.CharaList;
         list.Release();
-        // Its own cell when the box kept it, else any free one (a merge may have freed one meanwhile).
-        var level = _prop.MergeStage.CharacterLevel;
-        if (!list.Add(level, _prop.PresentBoxPos) && !list.Add(level)) return;
+        list.Add(_prop.MergeStage.CharacterLevel, _prop.PresentBoxPos);
         box.ShowEffect();
     }
 

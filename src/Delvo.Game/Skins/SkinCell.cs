@@ -14,7 +14,8 @@ namespace Delvo.Game.Skins;
 /// <summary>
 /// One thumbnail. Owned skins are worn by a tap; a locked special skin shows black and opens its
 /// purchase popup; locked normal skins and items are black and cannot be tapped, items with a
-/// question mark. The worn skin and item carry the worn mark.
+/// question mark. A character skin carries the worn mark when it is the worn skin, an item when it is
+/// the worn item.
 /// </summary>
 public sealed class SkinCell(UiImage skinImage, UiButton skinBtn, Node selectImage, UiImage outLine, Node quetion) : Component
 {
@@ -43,8 +44,13 @@ public sealed class SkinCell(UiImage skinImage, UiButton skinBtn, Node selectIma
             case SkinType.Normal: SetNormal(isUnlock); break;
             default: SetItem(isUnlock); break;
         }
-        selectImage.SetActive(skin.Id == PlayerService.I.PlayerSkinId || skin.Id == PlayerService.I.PlayerItemId);
+        selectImage.SetActive(skin.Id == WornId((SkinType)skin.SkinType));
     }
+
+    // The worn skin and the worn item are two slots over one table of ids, and a new player's
+    // item slot starts on the Miner's id: a cell answers only to the slot of its own kind.
+    private static int WornId(SkinType type) =>
+        type is SkinType.Normal or SkinType.Special ? PlayerService.I.PlayerSkinId : PlayerService.I.PlayerItemId;
 
     public void Reset()
     {

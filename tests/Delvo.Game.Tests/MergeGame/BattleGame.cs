@@ -98,6 +98,18 @@ public sealed class BattleGame : IDisposable
         return frame.ScreenToLocal(rect.LocalToScreen(rect.Rect.Center));
     }
 
+    /// <summary>The cells the units stand on, in the list's order.</summary>
+    public List<Cell> Cells => Model.CharaList.Charas.Select(c => c.Grid.CurrentValue).ToList();
+
+    /// <summary>Taps the present box and watches its video to the end.</summary>
+    public void OpenPresent(Delvo.Game.MergeGame.Views.PresentBox box)
+    {
+        Game.ClickAt(ScreenOf(box.Transform.Position + new Vector3(0, 0.5f, 0)));
+        Game.PlayUntilShown("COLLECT", 10);
+        Game.Click("COLLECT");
+        Game.Frames(2);
+    }
+
     public void Buy() => Game.Click(Root.Parts.UI.Parts.AddBtn);
 
     public bool CanBuy => Root.Parts.UI.Parts.AddBtn is { IsInteractable: true } b && b.Node.ActiveInHierarchy;

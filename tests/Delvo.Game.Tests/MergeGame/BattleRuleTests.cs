@@ -181,9 +181,7 @@ public sealed class BattleRuleTests
         Assert.Equal(cell, battle.Model.CharaList.Reserved);
 
         battle.StartDrop();
-        battle.Game.ClickAt(battle.ScreenOf(box.Transform.Position + new Vector3(0, 0.5f, 0)));
-        battle.Game.PlayUntilShown("COLLECT", 10);
-        battle.Game.Click("COLLECT");
+        battle.OpenPresent(box);
 
         var present = Assert.Single(battle.Model.CharaList.Charas, c => c.Level.CurrentValue == battle.Model.MergeStage.CharacterLevel && c.Grid.CurrentValue == cell);
         Assert.Equal(CharaState.Drop, present.State.CurrentValue);
@@ -210,15 +208,43 @@ public sealed class BattleRuleTests
         Assert.Equal((24, coins), (battle.Units.Count, battle.Model.UI.OwnCoin.CurrentValue));
 
         var box = battle.Game.Host.Scenes.FindAll<PresentBox>()[0];
-        battle.Game.ClickAt(battle.ScreenOf(box.Transform.Position + new Vector3(0, 0.5f, 0)));
-        battle.Game.PlayUntilShown("COLLECT", 10);
-        battle.Game.Click("COLLECT");
-        battle.Game.Frames(2);
+        battle.OpenPresent(box);
 
-        var cells = battle.Model.CharaList.Charas.Select(c => c.Grid.CurrentValue).ToList();
+        var cells = battle.Cells;
         Assert.Equal((25, 25), (cells.Count, cells.Distinct().Count()));
         Assert.Contains(battle.Model.PresentBoxPos, cells);
         Assert.False(battle.CanBuy);
+    }
+
+    [Fact]
+    public void A_present_box_that_finds_the_grid_full_stands_on_the_first_cell_a_merge_frees_and_opens_there()
+    {
+        using var battle = BattleGame.Start();
+        battle.Enter(10);
+        battle.Boot.Do(() => battle.Model.UI.AddCoin(1000));
+        while (battle.CanBuy) battle.Buy();
+        Assert.Equal(25, battle.Units.Count);
+        battle.StartDrop();
+        Assert.False(battle.PlayAttempt());
+        // Every cell holds a unit: the box shows nowhere rather than inside one of them.
+        Assert.Empty(battle.Game.Host.Scenes.FindAll<PresentBox>());
+
+        // Two units away from the corner cell, where a box once fell for want of a free one.
+        var pair = battle.Units.Where(u => u.Model!.Grid.CurrentValue != new Cell(0, 0))
+            .GroupBy(u => u.Model!.Level.CurrentValue).First(g => g.Count() >= 2).Take(2).ToList();
+        var freed = pair[0].Model!.Grid.CurrentValue;
+        battle.Drag(pair[0], pair[1]);
+        battle.Game.Seconds(0.5);
+        var box = Assert.Single(battle.Game.Host.Scenes.FindAll<PresentBox>());
+        Assert.Equal((freed, freed), (battle.Model.PresentBoxPos, battle.Model.CharaList.Reserved));
+        Assert.DoesNotContain(freed, battle.Cells);
+        // The freed cell is the box's: a purchase does not take it.
+        Assert.False(battle.CanBuy);
+
+        battle.OpenPresent(box);
+        var cells = battle.Cells;
+        Assert.Equal((25, 25), (cells.Count, cells.Distinct().Count()));
+        Assert.Single(battle.Model.CharaList.Charas, c => c.Grid.CurrentValue == freed && c.Level.CurrentValue == battle.Model.MergeStage.CharacterLevel);
     }
 
     [Fact]

@@ -122,6 +122,35 @@ public sealed class SkinStoryTests
         Assert.Empty(boot.Game.Texts("Free Skin"));
     }
 
+    [Fact]
+    public void The_worn_mark_stands_on_one_skin_and_one_item_however_their_ids_fall()
+    {
+        using var boot = AtSkinScreen();
+        // A new player wears the Miner, and the item row starts at the Miner's id too: no item is worn yet.
+        Assert.Equal(["Skin_Miner"], WornThumbs(boot));
+        boot.Game.Click("Free Skin");
+        boot.Game.Seconds(0.5);
+        boot.Game.Click("Get");
+        boot.Game.Seconds(0.5);
+        var skin = boot.Get(() => SkinService.I.GetSkinDTO(PlayerService.I.PlayerSkinId)!);
+        Assert.NotEqual("Skin_Miner", skin.Name);
+        Assert.Equal([skin.Name], WornThumbs(boot));
+
+        boot.Game.Click("Items");
+        Assert.Empty(WornThumbs(boot));
+        boot.Game.Click("Free Item");
+        boot.Game.Seconds(0.5);
+        boot.Game.Click("Get");
+        boot.Game.Seconds(0.5);
+        var item = boot.Get(() => SkinService.I.GetSkinDTO(PlayerService.I.PlayerItemId)!);
+        Assert.Equal([item.Name], WornThumbs(boot));
+        boot.Game.Click("Skins");
+        Assert.Equal([skin.Name], WornThumbs(boot));
+    }
+
+    private static string[] WornThumbs(BootedGame boot) =>
+        [.. boot.Game.All<SkinCell>().Where(c => c.Node.ActiveInHierarchy && c.IsWorn).Select(c => c.Skin!.Name)];
+
     [Theory]
     [InlineData("closed early")]
     [InlineData("not ready")]

@@ -1,4 +1,3 @@
-using Delvo.Platform.Scenes;
 using R3;
 
 namespace Delvo.Game.Framework.Popups;
@@ -12,20 +11,21 @@ public static class ConsentSettings
 {
     /// <summary>
     /// Answers <paramref name="settings"/>' data-setting clicks by opening the consent settings;
-    /// <paramref name="onClosed"/> runs when those close. The subscriptions end with <paramref name="owner"/>.
+    /// <paramref name="onClosed"/> runs when those close.
     /// </summary>
-    public static void OpenFrom(ConfigPopup settings, Component owner, Action? onClosed = null)
+    public static void OpenFrom(ConfigPopup settings, Action? onClosed = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        settings.OnClickDataSetting.Subscribe(_ =>
+        // Held by the popup, not by its opener: a settings button outlives every popup it opens.
+        settings.HoldUntilGone(settings.OnClickDataSetting.Subscribe(_ =>
         {
-            Open(owner, onClosed);
+            Open(onClosed);
             settings.Hide(null);
-        }).AddTo(owner);
+        }));
     }
 
     /// <summary>Opens the consent settings with the banner hidden; <paramref name="onClosed"/> runs once they close, or at once when they cannot open.</summary>
-    public static void Open(Component owner, Action? onClosed = null)
+    public static void Open(Action? onClosed = null)
     {
         PopupLinks.Current.HideBannerBottom();
         var popup = ZKPopupManager.I?.Create<BasePopup>(Popup.GDPRConfigPopup);
@@ -34,7 +34,7 @@ public static class ConsentSettings
             Closed();
             return;
         }
-        popup.OnHide.Subscribe(_ => Closed()).AddTo(owner);
+        popup.HoldUntilGone(popup.OnHide.Subscribe(_ => Closed()));
         popup.Show(null);
 
         void Closed()

@@ -35,15 +35,16 @@ public sealed class SettingPanel(UiButton settingBtn) : Component
         var dataSettingChosen = false;
         var popup = ZKPopupManager.I?.Create<ConfigPopup>(Popup.ConfigPopup);
         if (popup is null) return;
-        popup.OnClickDataSetting.Subscribe(_ => dataSettingChosen = true).AddTo(this);
-        ConsentSettings.OpenFrom(popup, this, Show);
-        popup.OnHide.Subscribe(_ =>
+        // The panel lives for the whole run: what it asks of one popup ends with that popup.
+        popup.HoldUntilGone(popup.OnClickDataSetting.Subscribe(_ => dataSettingChosen = true));
+        ConsentSettings.OpenFrom(popup, Show);
+        popup.HoldUntilGone(popup.OnHide.Subscribe(_ =>
         {
             // The consent settings bring the panel back when they close.
             if (!dataSettingChosen) Show();
-        }).AddTo(this);
+        }));
         popup.Show(null);
     }
 
-    public void ShowGDPRConfigPopup() => ConsentSettings.Open(this, Show);
+    public void ShowGDPRConfigPopup() => ConsentSettings.Open(Show);
 }

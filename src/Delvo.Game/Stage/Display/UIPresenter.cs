@@ -193,6 +193,6 @@ public sealed partial class UIPresenter(HudParts parts) : ZKSingletonComponent<U
     private void OpenSettings()
     {
         ZKVibrateManager.I?.PlayVibrate(VibrateType.Medium);
-        if (ZKPopupManager.I?.Create<ConfigPopup>(Popup.ConfigPopup) is { } settings) ConsentSettings.OpenFrom(settings, this);
+        if (ZKPopupManager.I?.Create<ConfigPopup>(Popup.ConfigPopup) is { } settings) ConsentSettings.OpenFrom(settings);
     }
 }
