@@ -8,6 +8,7 @@ using Delvo.Content.Popups;
 using Delvo.Content.Stage;
 using Delvo.Content.Startup;
 using Delvo.Content.Theme;
+using Delvo.Game.Persistence.Checks;
 using Delvo.Platform;
 using Delvo.Platform.Physics;
 
@@ -34,6 +35,8 @@ public static class GameContent
         MuseumContent.Register(host);
         MergeGameContent.Register(host);
         DebugContent.Register(host);
+        // The master's names of fields, boxes, skins, weapons and finds are checked against what is registered here.
+        host.Services.Register(new KnownAssets(host.Resources.Contains));
     }
 
     /// <summary>Starts making, on a worker, what the first scene shows and the stage's costliest assets.</summary>

@@ -85,7 +85,7 @@ public static class MasterPacker
         var master = json.RootElement.GetProperty("gameMaster");
         var held = tables.Where(t => parsed.ContainsKey(t.TableName)).ToList();
         foreach (var t in held) t.CacheFromJson(master);
-        foreach (var fault in MasterChecks.Run(held))
+        foreach (var fault in MasterChecks.Run(held, ContentCatalogue.Assets))
         {
             var table = parsed[fault.Table];
             var at = fault.Row >= 0 ? $"{table.File}:{table.Rows[fault.Row].Line}" : table.File;

@@ -12,7 +12,7 @@ namespace Delvo.Content.MergeGame;
 /// <summary>The road's pieces: a block of each strength with its cracks, chips and coin label, and the present box.</summary>
 public static class RoadTemplates
 {
-    public const string ObstacleFolder = "Prefabs/MergeGame/Obstacle";
+    public const string ObstacleFolder = ObstacleListVM.TemplateFolder;
     public const string PresentPath = "Prefabs/MergeGame/PresentBox";
     public const string PresentMeshPath = "Models/MergeGame/PresentBox";
 

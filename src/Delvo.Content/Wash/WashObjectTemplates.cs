@@ -26,8 +26,8 @@ internal static class WashObjectTemplates
             host.Resources.RegisterTemplate("Prefabs/WashObjectPreview/" + k.Name, parent => Display(k, parent));
             // A look takes long to make: a stage that sees the object coming has it made on a worker.
             host.Resources.RegisterPreparation("Prefabs/WashObjectPreview/" + k.Name, () => WashObjectLook.Of(k));
-            host.Resources.Register("Textures/WashObject/" + k.Name, () => WashObjectLook.Of(k).Clean);
-            if (k.Bump != Bump.None) host.Resources.Register("NormalMaps/WashObject/" + k.NormalMap, () => WashObjectLook.Of(k).NormalMap!);
+            host.Resources.Register(ResourcesData.WashObjectTexturePath + "/" + k.Name, () => WashObjectLook.Of(k).Clean);
+            if (k.Bump != Bump.None) host.Resources.Register(ResourcesData.WashObjectNormalMapPath + "/" + k.NormalMap, () => WashObjectLook.Of(k).NormalMap!);
             var thumbs = ResourcesData.WashObjectThumbPath + "/";
             host.Resources.Register(thumbs + k.Thumb + "_after", () => Thumbnail.Render(WashObjectLook.Of(k).ColoredMesh, (c, _) => c, k.Thumb + "_after"));
             // Every numbered version of an object shares one dirty thumbnail, named without its number.

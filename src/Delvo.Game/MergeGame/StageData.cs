@@ -25,6 +25,11 @@ public sealed class StageData
     /// <summary>The merge grid, which the scene lays out and a merge stage's start units must stand inside.</summary>
     public const int GridColumns = 5, GridRows = 5;
 
+    /// <summary>The parameter that prices a bought unit, and the level it comes at.</summary>
+    public const string UnitPriceKey = "merge_game_add_chara_coin";
+
+    public const int BoughtLevel = 1;
+
     public int ColumnCount { get; init; } = GridColumns;
 
     public int MergeRowCount { get; init; } = GridRows;
@@ -49,6 +54,9 @@ public sealed class StageData
         Charas.Clear();
         foreach (var c in characters) Charas.Add(new CharaData(c.Level, new Cell(c.PosX, c.PosY)));
         ObstacleIds = obstacleIds;
-        UI = new UIData(stage.DefaultCoin, 1, (int)ParameterService.I.GetParam("merge_game_add_chara_coin"));
+        UI = new UIData(stage.DefaultCoin, BoughtLevel, UnitPrice(ParameterService.I.GetParam(UnitPriceKey)));
     }
+
+    /// <summary>The price of a bought unit: the parameter's number, cut to whole coins.</summary>
+    public static int UnitPrice(float number) => (int)number;
 }

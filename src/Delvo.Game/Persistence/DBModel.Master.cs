@@ -6,6 +6,7 @@ using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Persistence.Tables;
 using Delvo.Game.Services;
+using Delvo.Platform;
 
 namespace Delvo.Game.Persistence;
 
@@ -51,7 +52,7 @@ public sealed partial class DBModel
             TableGroup.Restore(Version.Tables, versionSnapshot);
             TableGroup.Restore(GameTables, gameSnapshot);
             IReadOnlyList<ITable> all = [.. Version.Tables, .. GameTables];
-            if (!TableGroup.CacheFromDB(all) || MasterChecks.Run(all).Count > 0) return Fail(MasterLoadFailure.Content, why);
+            if (!TableGroup.CacheFromDB(all) || MasterChecks.Run(all, ContentAssets).Count > 0) return Fail(MasterLoadFailure.Content, why);
             Console.Error.WriteLine($"The downloaded master data of {env} was refused, and the stored one stays in use: {why}");
             KeptHeldMaster = true;
             IsCompleteLoadMasterData = true;
@@ -74,7 +75,7 @@ public sealed partial class DBModel
         var update = versions.ShouldUpdateGameMaster();
         // A stored game master that no longer reads, or that these rules could not play, is fetched
         // anew rather than standing in the way of every start.
-        if (!update && (!TableGroup.CacheFromDB(GameTables) || MasterChecks.Run(GameTables).Count > 0))
+        if (!update && (!TableGroup.CacheFromDB(GameTables) || MasterChecks.Run(GameTables, ContentAssets).Count > 0))
         {
             TableGroup.Restore(GameTables, gameSnapshot);
             update = true;
@@ -119,8 +120,11 @@ public sealed partial class DBModel
         foreach (var t in GameTables.Where(t => gameMaster.ValueKind == JsonValueKind.Object && !gameMaster.TryGetProperty(t.TableName, out _))) t.Record2Cache();
         try { TableGroup.CacheFromJson(GameTables, gameMaster); }
         catch (MasterDataException ex) { return ex.Message; }
-        return MasterChecks.Run(GameTables) is [var fault, ..] faults ? $"{fault}{(faults.Count > 1 ? $" (and {faults.Count - 1} more)" : "")}" : null;
+        return MasterChecks.Run(GameTables, ContentAssets) is [var fault, ..] faults ? $"{fault}{(faults.Count > 1 ? $" (and {faults.Count - 1} more)" : "")}" : null;
     }
+
+    /// <summary>What the game's content provides, which names in the master must find: a run without the content checks none.</summary>
+    private static KnownAssets? ContentAssets => GameHost.Current.Services.TryGet<KnownAssets>();
 
     /// <summary>The last load refused a downloaded master and plays on with the stored ones.</summary>
     public bool KeptHeldMaster { get; private set; }

@@ -21,6 +21,9 @@ public sealed class ResourceStore
         _loaded.Remove(path);
     }
 
+    /// <summary>Whether an asset is registered at the path, without making it.</summary>
+    public bool Contains(string path) => _factories.ContainsKey(path);
+
     public void RegisterTemplate(string path, Func<Node?, Node> build) => Register(path, () => new Template(path, build));
 
     /// <summary>

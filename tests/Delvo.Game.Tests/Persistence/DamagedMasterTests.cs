@@ -1,3 +1,4 @@
+using Delvo.Content;
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Checks;
@@ -23,7 +24,7 @@ public sealed class DamagedMasterTests(DamagedMasterTests.Install install) : ICl
     /// </summary>
     public sealed class Install : IDisposable
     {
-        public StoredGame Game { get; } = new(TestSettings.Default with { AppVersion = "1.0.0" });
+        public StoredGame Game { get; } = WithContent(new(TestSettings.Default with { AppVersion = "1.0.0" }));
 
         public void Dispose() => Game.Dispose();
     }
@@ -64,6 +65,24 @@ public sealed class DamagedMasterTests(DamagedMasterTests.Install install) : ICl
         { "merge_stage_character", "id=1", "level=9", "merge_stage_character.csv:@id=1: column level: 9 is no level of merge_character" },
         { "stage", "id=10", "id=0", "stage.csv:@id=0: column id: 0 is below 1" },
         { "stage", "id=1", "first_plate_color=#12345", "stage.csv:@id=1: column first_plate_color: '#12345' is no colour code" },
+        // Text that a label shows as garbage, or that spills over the stage.
+        { "word", "keyword=tutorial_add_message", "text=Tap \uFFFD here", "word.csv:@id=6: column text: holds a byte that is not UTF-8 at character 5" },
+        { "word", "keyword=no_tap_message", "text=Tap\u0007 to dig", "word.csv:@id=9: column text: holds the control character U+0007" },
+        { "wash_object", "id=1", "name=\"Old\nTeapot\"", "wash_object.csv:@id=1: column name: holds the control character U+000A" },
+        { "word", "keyword=no_tap_message", "text=" + new string('W', 10_000), "word.csv:@id=9: column text: 10000 characters where the tap hint holds 70" },
+        { "word", "keyword=button_text_cannot_add", "text=NO MORE ROOM", "word.csv:@id=1: column text: 12 characters where a button's caption holds 8" },
+        { "reward", "reward_type=auto_tap", "popup_title=" + new string('A', 61), "reward.csv:@id=1: column popup_title: 61 characters where a popup's title holds 60" },
+        { "word", "keyword=item_tab_color_code", "text=green", "word.csv:@id=18: column text: item_tab_color_code 'green' is no colour code" },
+        // Names of what the content does not hold.
+        { "stage_treasure_box", "id=2", "name=TreasureBox_Crystal", "stage_treasure_box.csv:@id=2: column name: 'TreasureBox_Crystal' names nothing at Prefabs/Treasure/" },
+        { "stage", "id=2", "field_name=Field_Mars", "stage.csv:@id=2: column field_name: 'Field_Mars' names nothing at Prefabs/Field/" },
+        { "ship_skin", "id=1", "name=Weapon_99", "ship_skin.csv:@id=1: column name: 'Weapon_99' names nothing at Prefabs/Weapon/" },
+        { "skin", "id=2", "name=Skin_Ghost", "skin.csv:@id=2: column name: 'Skin_Ghost' names nothing at Prefabs/Skin/" },
+        { "wash_object", "id=1", "thum_img_name=teapot_09", "wash_object.csv:@id=1: column thum_img_name: 'teapot_09' names nothing at Sprites/WashObject/teapot_09_after" },
+        { "merge_obstacle", "id=1", "type=Missile", "merge_obstacle.csv:@id=1: column type: Missile_01 names nothing at Prefabs/MergeGame/Obstacle/" },
+        // Battles that no player can win.
+        { "merge_stage_character", "stage_number=2", null, "merge_stage.csv:@id=2: column default_coin: battle 2 starts with no units and 0 coins, and a unit costs 20" },
+        { "parameter", "keyword=merge_game_add_chara_coin", "number=200", "merge_stage.csv:@id=6: column default_coin: battle 6 starts with no units and 120 coins, and a unit costs 200" },
     };
 
     [Fact]
@@ -133,8 +152,15 @@ public sealed class DamagedMasterTests(DamagedMasterTests.Install install) : ICl
     /// <summary>A new install whose packaged files are the copy as it stands, unchecked.</summary>
     private StoredGame Served(out DBModel root)
     {
-        var game = new StoredGame(TestSettings.Default with { AppVersion = "1.0.0" });
+        var game = WithContent(new StoredGame(TestSettings.Default with { AppVersion = "1.0.0" }));
         root = Served(game);
+        return game;
+    }
+
+    /// <summary>The game's content installed, as the start has it, so that the names in a download are checked against it.</summary>
+    private static StoredGame WithContent(StoredGame game)
+    {
+        GameContent.Install(game.Host);
         return game;
     }
 
@@ -191,7 +217,22 @@ public sealed class ShippedCopy : IDisposable
             lines[i] = string.Join(',', cells);
         }
         Assert.True(hits > 0, $"no row of {table} matches {where}");
-        File.WriteAllLines(path, lines);
+        // A U+FFFD in a change stands for a byte that is not UTF-8, which is what it reads back as.
+        var bytes = System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines) + '\n');
+        File.WriteAllBytes(path, [.. Replace(bytes, System.Text.Encoding.UTF8.GetBytes("\uFFFD"), 0xFF)]);
+    }
+
+    private static IEnumerable<byte> Replace(byte[] bytes, byte[] what, byte with)
+    {
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            if (bytes.AsSpan(i).StartsWith(what))
+            {
+                yield return with;
+                i += what.Length - 1;
+            }
+            else yield return bytes[i];
+        }
     }
 
     /// <summary>Writes the copy as the server would serve it, faults and all: the version file and the game file of "prd" under <paramref name="dir"/>.</summary>

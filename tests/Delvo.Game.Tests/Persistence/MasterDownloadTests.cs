@@ -110,13 +110,13 @@ public sealed class MasterDownloadTests : IDisposable
     {
         Assert.True(Load());
         _master.Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,0.9.0,3,3", "2,1.0.0,6,6");
-        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,99,Deeper,#112233", "2,2,5,Deepest,#112233");
+        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,99,Field_Snowfield,#112233", "2,2,5,Field_Jungle,#112233");
         Assert.Empty(_master.Pack(_server.Root));
 
         Assert.True(Load());
 
         Assert.Equal(6, _models.Settings.Value!.GameVersion);
-        Assert.Equal(["Deeper", "Deepest"], _models.Stage.Values.Select(s => s.FieldName));
+        Assert.Equal(["Field_Snowfield", "Field_Jungle"], _models.Stage.Values.Select(s => s.FieldName));
         Assert.Equal(2, _server.Asked.Count(p => p == GamePath));
     }
 
@@ -217,17 +217,17 @@ public sealed class MasterDownloadTests : IDisposable
 
         Assert.True(Load());
 
-        Assert.Equal(["Field1", "Field2"], _models.Stage.Values.Select(s => s.FieldName));
+        Assert.Equal(["Field_Meadow", "Field_Desert"], _models.Stage.Values.Select(s => s.FieldName));
         Assert.Equal(9, _models.Settings.Value!.GameVersion);
         var next = Loaded(new TestModels());
-        Assert.Equal(["Field1", "Field2"], next.Stage.Values.Select(s => s.FieldName));
+        Assert.Equal(["Field_Meadow", "Field_Desert"], next.Stage.Values.Select(s => s.FieldName));
         Assert.NotEqual(storedStages, Held(next));
     }
 
     private void RaiseVersion()
     {
         _master.Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,1.0.0,9,9");
-        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,1,New,#112233", "2,2,2,Newer,#112233");
+        _master.Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,1,Field_Beach,#112233", "2,2,2,Field_Volcano,#112233");
         Assert.Empty(_master.Pack(_server.Root));
     }
 

@@ -13,7 +13,7 @@ public sealed class MasterFixture
         Directory.CreateDirectory(MasterDir);
         Write("version_info", "id,min_version_ios,min_version_android,force_update_link_ios,force_update_link_android,every_time_update", "1,0,1.0.0,0,https://store.example.com/delvo,0");
         Write("released_master", "id,app_version,ios_master_version,android_master_version", "1,0.9.0,3,3", "2,1.0.0,5,5");
-        Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,12345678,Field1,#112233", "2,2,0.1,Field2,#445566");
+        Write("stage", "id,stage_number,power,field_name,first_plate_color", "1,1,12345678,Field_Meadow,#112233", "2,2,0.1,Field_Desert,#445566");
         Write("plate", "id,stage_number,color1", "1,1,#FFFFFF", "2,2,#000000");
         Write("reward", "id,reward_type", "1,auto_tap", "2,boost_speed");
     }

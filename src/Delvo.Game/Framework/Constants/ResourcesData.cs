@@ -18,6 +18,11 @@ public static class ResourcesData
     public const string SkinThumbPath = "Sprites/Skin";
     public const string UIThumbPath = "Sprites/UI";
     public const string WashObjectThumbPath = "Sprites/WashObject";
+    public const string WashObjectTexturePath = "Textures/WashObject";
+    public const string WashObjectNormalMapPath = "NormalMaps/WashObject";
+
+    /// <summary>The normal-map name of a wash object that has none.</summary>
+    public const string NoNormalMap = "none";
     public const string MISUC = "Musics";
     public const string NOTES_DATA = "Notes";
     public const string SE = "SE";

@@ -10,13 +10,15 @@ public sealed class MergeGameClearWeaponPopup(PopupParts parts, RenderTexturePre
 {
     public const string WeaponPath = "Prefabs/Weapon/";
 
+    public const string TitleWord = "merge_game_clear_weapon_popup_title";
+
     public UiButton ReciveRewardBtn => reciveRewardBtn;
 
     /// <summary>Shows the weapon of ship level <paramref name="shipLevel"/> + 1 of the stage; the level is the one before the reward raises it.</summary>
     public void Init(int stageNumber, int shipLevel)
     {
         Init();
-        clearWeaponTitle.Text = WordService.I.GetWord("merge_game_clear_weapon_popup_title");
+        clearWeaponTitle.Text = WordService.I.GetWord(TitleWord);
         var ship = ShipService.I.GetShipDTO(stageNumber, shipLevel + 1) ?? throw new InvalidOperationException($"Stage {stageNumber} has no ship level {shipLevel + 1}.");
         var skin = ShipService.I.GetShipSkinDTO(stageNumber, ship.Level) ?? throw new InvalidOperationException($"Stage {stageNumber} has no ship skin {ship.Level}.");
         preview.Node.SetActive(true);

@@ -11,13 +11,15 @@ public sealed class SkinPopup(PopupParts parts, RenderTexturePreviewView preview
 {
     public const string FigurePath = "Prefabs/Skin/DiggerSkin";
 
+    public const string TitleWord = "skin_popup_title";
+
     // The crew's first digger, shown when the skins' own dressed figure is not there.
     public const string PlainFigurePath = "Prefabs/Character/Digger_1";
 
     public void Init(string name)
     {
         Init();
-        skinTitle.Text = WordService.I.GetWord("skin_popup_title");
+        skinTitle.Text = WordService.I.GetWord(TitleWord);
         preview.Node.SetActive(true);
         img.Node.SetActive(true);
         preview.Init(img);

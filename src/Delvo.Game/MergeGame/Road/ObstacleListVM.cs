@@ -6,6 +6,9 @@ namespace Delvo.Game.MergeGame.Road;
 /// <summary>Builds the road's obstacles once, each from its kind's template under the road's root.</summary>
 public sealed class ObstacleListVM(Node root, string templateRootPath, float padding) : VM<ObstacleListModel>
 {
+    /// <summary>Where the battle's scene keeps the obstacle templates, each named by <see cref="ObstacleModel.TemplateNameOf"/>.</summary>
+    public const string TemplateFolder = "Prefabs/MergeGame/Obstacle";
+
     private readonly List<ObstacleVM> _obstacles = [];
 
     public IReadOnlyList<ObstacleVM> Obstacles => _obstacles;

@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Globalization;
+using Delvo.Game.MergeGame.Road;
+using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Persistence.Tables;
 using Delvo.Platform.Graphics;
 
@@ -22,12 +25,17 @@ public sealed record MasterFault(string Table, int Row, string? Column, string T
 /// </summary>
 public static class MasterChecks
 {
-    /// <summary>Every fault of <paramref name="tables"/>, in the order of the rules; empty when they can be played.</summary>
-    public static IReadOnlyList<MasterFault> Run(IEnumerable<ITable> tables)
+    /// <summary>
+    /// Every fault of <paramref name="tables"/>, in the order of the rules; empty when they can be
+    /// played. The names of assets are looked up in <paramref name="assets"/>, and only where it is
+    /// given: a run without the game's content has nothing to look them up in.
+    /// </summary>
+    public static IReadOnlyList<MasterFault> Run(IEnumerable<ITable> tables, KnownAssets? assets = null)
     {
         var byName = tables.OfType<IMasterTable>().ToDictionary(t => t.TableName, StringComparer.Ordinal);
         var faults = new List<MasterFault>();
         new RuleRun(byName, faults).Run();
+        if (assets is not null) new RuleRun(byName, faults).Assets(assets);
         StageNeeds.Run(byName, faults);
         return faults;
     }
@@ -45,6 +53,18 @@ public static class MasterChecks
                 if (tables.TryGetValue(name, out var t) && t.Count == 0) faults.Add(new(name, -1, null, "the table needs a row"));
             }
             foreach (var t in tables.Values) Colours(t);
+            foreach (var t in tables.Values) Readable(t);
+            foreach (var rule in MasterRules.Lengths)
+            {
+                if (!Find(rule.Table, out var t, out var plan) || plan.Find(rule.Column) is not { } c) continue;
+                var when = rule.When is { } w ? plan.Find(w.Column) : null;
+                if (rule.When is not null && when is null) continue;
+                Each(t, (row, i) =>
+                {
+                    if (rule.When is { } cond && (string?)when!.Get(row) != cond.Value) return;
+                    if (c.Get(row) is string text && text.Length > rule.Max) faults.Add(new(t.TableName, i, rule.Column, $"{text.Length} characters where {rule.Label} holds {rule.Max}"));
+                });
+            }
             foreach (var rule in MasterRules.Equalities)
             {
                 if (!Find(rule.Table, out var t, out var plan) || plan.Find(rule.Column) is not { } a || plan.Find(rule.Other) is not { } b) continue;
@@ -110,6 +130,47 @@ public static class MasterChecks
             }
         }
 
+        /// <summary>Every asset name of the rules, and every obstacle's template, must be one the content provides.</summary>
+        public void Assets(KnownAssets assets)
+        {
+            foreach (var rule in MasterRules.Assets)
+            {
+                if (!Find(rule.Table, out var t, out var plan) || plan.Find(rule.Column) is not { } c) continue;
+                Each(t, (row, i) =>
+                {
+                    var value = (string?)c.Get(row) ?? "";
+                    var name = rule.Name?.Invoke(value) ?? value;
+                    if (value != rule.None && !assets.Has(rule.Folder + name)) faults.Add(new(t.TableName, i, rule.Column, $"'{value}' names nothing at {rule.Folder}{name}"));
+                });
+            }
+            // An obstacle's template is named by its kind and its level together.
+            if (tables.TryGetValue("merge_obstacle", out var obstacles) && obstacles is BaseDAO<MergeObstacleDTO> dao)
+            {
+                for (var i = 0; i < dao.Values.Count; i++)
+                {
+                    var name = ObstacleModel.TemplateNameOf(dao.Values[i]);
+                    if (!assets.Has(ObstacleListVM.TemplateFolder + "/" + name)) faults.Add(new("merge_obstacle", i, "type", $"{name} names nothing at {ObstacleListVM.TemplateFolder}/"));
+                }
+            }
+        }
+
+        // A label draws a control character, and the mark that a byte which is not UTF-8 reads as,
+        // as a stand-in glyph: text that holds one shows garbage wherever it is used.
+        private void Readable(IMasterTable t)
+        {
+            foreach (var c in ColumnPlan.For(t.RowType).Columns.Where(c => c.Kind == ColumnKind.Text))
+            {
+                Each(t, (row, i) =>
+                {
+                    var text = (string?)c.Get(row) ?? "";
+                    var at = text.AsSpan().IndexOfAny(Garbage);
+                    if (at < 0) return;
+                    var what = text[at] == '\uFFFD' ? "a byte that is not UTF-8" : $"the control character U+{(int)text[at]:X4}";
+                    faults.Add(new(t.TableName, i, c.Name, $"holds {what} at character {at + 1}"));
+                });
+            }
+        }
+
         private void Colours(IMasterTable t)
         {
             foreach (var c in ColumnPlan.For(t.RowType).Columns.Where(c => c.Kind == ColumnKind.Text && MasterRules.IsColour(c.Name)))
@@ -134,6 +195,10 @@ public static class MasterChecks
             var rows = t.Rows;
             for (var i = 0; i < rows.Count; i++) visit(rows[i], i);
         }
+
+        // The control characters (line feeds among them: no shipped text breaks a line, and the
+        // length a label can hold counts on lines it wraps itself) and U+FFFD.
+        private static readonly SearchValues<char> Garbage = SearchValues.Create([.. Enumerable.Range(0, 0x20).Concat(Enumerable.Range(0x7f, 0x21)).Append(0xFFFD).Select(c => (char)c)]);
 
         private static string Shown(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
     }

@@ -1,3 +1,11 @@
+using Delvo.Game.Framework.Constants;
+using Delvo.Game.MergeGame.Rewards;
+using Delvo.Game.MergeGame.Views;
+using Delvo.Game.Stage;
+using Delvo.Game.Stage.Crew;
+using Delvo.Game.Stage.Plates;
+using Delvo.Game.Wash.Popups;
+
 namespace Delvo.Game.Persistence.Checks;
 
 /// <summary>A value of one column that must be found in a column of another table (or be one of the allowed extra values).</summary>
@@ -20,6 +28,19 @@ public sealed record FromOne(string Table, string Column);
 /// <paramref name="Open"/>) to <paramref name="Max"/>, or be one of the marks in <paramref name="Also"/>.
 /// </summary>
 public sealed record Bounds(string Table, string Column, double Min, double Max = double.PositiveInfinity, bool Open = false, int[]? Also = null);
+
+/// <summary>
+/// A text column that names an asset: each value, after <paramref name="Folder"/>, must be a path
+/// the content provides (<see cref="KnownAssets"/>), or its <paramref name="Name"/> made from it where
+/// the loader makes one; <paramref name="None"/> says there is none to load.
+/// </summary>
+public sealed record Asset(string Table, string Column, string Folder, string? None = null, Func<string, string>? Name = null);
+
+/// <summary>
+/// A text column shown on a label, whose values may be at most <paramref name="Max"/> characters
+/// long: the rows that <paramref name="When"/> picks, or all of them.
+/// </summary>
+public sealed record TextLength(string Table, string Column, int Max, string Label, (string Column, string Value)? When = null);
 
 /// <summary>
 /// What the rules of the game rely on beyond each row's own types and the stages' own needs
@@ -146,6 +167,56 @@ public static class MasterRules
         new("push", "time", 0),
     ];
 
+    public static readonly IReadOnlyList<Asset> Assets =
+    [
+        new("stage", "field_name", FieldManager.FieldFolder),
+        new("stage_treasure_box", "name", FieldManager.TreasureFolder),
+        // The depth bar marks each box with the icon of its name.
+        new("stage_treasure_box", "name", ResourcesData.UIThumbPath + "/"),
+        new("skin", "name", ResourcesData.SkinPath + "/"),
+        new("skin", "name", ResourcesData.SkinThumbPath + "/"),
+        new("ship_skin", "name", Digger.WeaponPath),
+        new("merge_character", "weapon", DiggerAnimView.WeaponPath),
+        new("wash_object", "thum_img_name", ResourcesData.WashObjectThumbPath + "/", Name: WashObjectListCell.CleanThumb),
+        new("wash_object", "thum_img_name", ResourcesData.WashObjectThumbPath + "/", Name: WashObjectListCell.DirtyThumb),
+        new("wash_object", "prefab_name", FieldManager.FindPath),
+        new("wash_object", "texture_name", ResourcesData.WashObjectTexturePath + "/"),
+        new("wash_object", "normal_map", ResourcesData.WashObjectNormalMapPath + "/", ResourcesData.NoNormalMap),
+    ];
+
+    // What fits each label at the smallest size it shrinks to (20), written in capitals, the
+    // widest ordinary text: past that a label spills over what lies around it.
+    private const int Caption = 8, Hint = 70, Tutorial = 180, PopupTitle = 60, ListName = 20, PartnerName = 40;
+
+    /// <summary>The words and texts that labels show, each with what its label can hold.</summary>
+    public static readonly IReadOnlyList<TextLength> Lengths =
+    [
+        .. new[]
+        {
+            (ParametersData.WordKeys.ButtonTextCannotAdd, Caption, "a button's caption"),
+            (ParametersData.WordKeys.ButtonTextCannotMerge, Caption, "a button's caption"),
+            (ParametersData.WordKeys.ButtonTextCannotUpgradeShip, Caption, "a button's caption"),
+            (ParametersData.WordKeys.ButtonTextCannotUpgradeSpeed, Caption, "a button's caption"),
+            (ParametersData.WordKeys.ButtonTextCannotUpgradeIncome, Caption, "a button's caption"),
+            (ParametersData.WordKeys.TutorialAddMessage, Tutorial, "the tutorial's panel"),
+            (ParametersData.WordKeys.TutorialMergeMessage, Tutorial, "the tutorial's panel"),
+            (ParametersData.WordKeys.NoTapMessage, Hint, "the tap hint"),
+            (ParametersData.WordKeys.AutoTapMessage, Hint, "the tap hint"),
+            (ParametersData.WordKeys.LongJetBoostPopupTitle, PopupTitle, "a popup's title"),
+            (ParametersData.WordKeys.LongAutoTapPopupTitle, PopupTitle, "a popup's title"),
+            (ParametersData.WordKeys.LongBoostSpeedPopupTitle, PopupTitle, "a popup's title"),
+            (ParametersData.WordKeys.LongBoostIncomePopupTitle, PopupTitle, "a popup's title"),
+            (ParametersData.WordKeys.TreasureWeaponTitle, PopupTitle, "a popup's title"),
+            (ParametersData.WordKeys.TreasureSkinTitle, PopupTitle, "a popup's title"),
+            (MergeGameClearWeaponPopup.TitleWord, PopupTitle, "a popup's title"),
+            (SkinPopup.TitleWord, PopupTitle, "a popup's title"),
+        }.Select(w => new TextLength("word", "text", w.Item2, w.Item3, ("keyword", w.Item1))),
+        new("reward", "popup_title", PopupTitle, "a popup's title"),
+        // Names are written in mixed case, narrower than capitals: the list's cell holds this many.
+        new("wash_object", "name", ListName, "the finds list's cell"),
+        new("gdpr_partner_link", "title", PartnerName, "the partner's button"),
+    ];
+
     /// <summary>Parameters whose value the stage cannot do without: each needs its row, within these bounds.</summary>
     public static readonly IReadOnlyList<(string Keyword, double Min, bool Open)> Parameters =
     [
@@ -165,6 +236,8 @@ public static class MasterRules
         .. Choices.Select(r => (r.Table, r.Column)),
         .. Runs.Select(r => (r.Table, r.Column)),
         .. Ranges.Select(r => (r.Table, r.Column)),
+        .. Assets.Select(r => (r.Table, r.Column)),
+        .. Lengths.SelectMany(r => new[] { (r.Table, r.Column) }.Concat(r.When is { } w ? [(r.Table, w.Column)] : [])),
     ];
 
     /// <summary>A text column of this name holds an HTML colour code.</summary>

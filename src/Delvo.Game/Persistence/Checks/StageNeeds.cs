@@ -2,6 +2,7 @@ using Delvo.Game.Persistence.GameMaster;
 using Delvo.Game.Persistence.Tables;
 using Delvo.Game.Services;
 using Delvo.Game.Stage;
+using Delvo.Platform.Graphics;
 
 namespace Delvo.Game.Persistence.Checks;
 
@@ -22,6 +23,7 @@ internal static class StageNeeds
         if (Rows<LoginBonusDTO>("login_bonus") is { } bonus) LoginBonus(bonus, faults);
         if (Rows<WordDTO>("word") is { } words) Words(words, faults);
         if (Rows<ParameterDTO>("parameter") is { } parameters) Parameters(parameters, faults);
+        if (Rows<MergeStageDTO>("merge_stage") is { } battles) Battles(battles, Rows<MergeStageCharacterDTO>("merge_stage_character"), Rows<MergeCharacterDTO>("merge_character"), Rows<ParameterDTO>("parameter"), faults);
         if (Rows<StageDTO>("stage") is not { } stages) return;
 
         // Own rows, or the default rows of stage -1, for every table a stage buys from.
@@ -130,6 +132,23 @@ internal static class StageNeeds
         }
     }
 
+    // A battle is won by units, and a battle that starts with none must be able to buy one: else
+    // the quest that opens it stands open for good.
+    private static void Battles(IReadOnlyList<MergeStageDTO> battles, IReadOnlyList<MergeStageCharacterDTO>? units, IReadOnlyList<MergeCharacterDTO>? kinds, IReadOnlyList<ParameterDTO>? parameters, List<MasterFault> faults)
+    {
+        if (battles.Count > 0 && kinds is not null && !kinds.Any(k => k.Level == MergeGame.StageData.BoughtLevel))
+            faults.Add(new("merge_character", -1, "level", $"no row for level {MergeGame.StageData.BoughtLevel}, the level of a bought unit"));
+        if (units is null || parameters is null) return;
+        var price = MergeGame.StageData.UnitPrice(parameters.FirstOrDefault(p => p.Keyword == MergeGame.StageData.UnitPriceKey)?.Number ?? 0);
+        var manned = units.Select(u => u.StageNumber).ToHashSet();
+        for (var i = 0; i < battles.Count; i++)
+        {
+            var b = battles[i];
+            if (manned.Contains(b.StageNumber) || b.DefaultCoin >= price) continue;
+            faults.Add(new("merge_stage", i, "default_coin", $"battle {b.StageNumber} starts with no units and {b.DefaultCoin} coins, and a unit costs {price} ({MergeGame.StageData.UnitPriceKey}), so it could never be won"));
+        }
+    }
+
     private static void Rewards(IReadOnlyList<RewardDTO> rewards, List<MasterFault> faults)
     {
         foreach (var code in InGameRewardService.CodedTypes.Select(InGameRewardService.CodeOf))
@@ -177,6 +196,13 @@ internal static class StageNeeds
             var i = words.ToList().FindIndex(w => w.Keyword == key);
             if (i < 0) faults.Add(new("word", -1, "keyword", $"no row for {key}, which the stage shows"));
             else if (string.IsNullOrWhiteSpace(words[i].Text)) faults.Add(new("word", i, "text", $"{key} is shown, and has no text"));
+        }
+        // The skin screen paints its tabs, texts and outlines in the colours these words hold.
+        for (var i = 0; i < words.Count; i++)
+        {
+            var text = words[i].Text;
+            if (words[i].Keyword.EndsWith("_color_code", StringComparison.Ordinal) && (!text.StartsWith('#') || !Color.TryParseHex(text, out _)))
+                faults.Add(new("word", i, "text", $"{words[i].Keyword} '{text}' is no colour code (#RRGGBB or #RRGGBBAA)"));
         }
     }
 }

@@ -1,3 +1,4 @@
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Services;
 using R3;
 
@@ -24,7 +25,7 @@ public sealed class WasherModel
     public float Radius { get; private set; }
 
     /// <summary>The clean texture of the object.</summary>
-    public string TexturePath => "Textures/WashObject/" + _textureName;
+    public string TexturePath => ResourcesData.WashObjectTexturePath + "/" + _textureName;
 
     public float MoveSpeed { get; }
 

@@ -39,16 +39,22 @@ public sealed partial class WashObjectListCell(Label name, UiImage thumbnail, Ui
     {
         var tint = Color.White;
         string sprite;
-        if (isUnlock) sprite = isComplete ? name + "_after" : RemoveNumbers(name) is var bare && bare != name ? bare + "_before" : "unkown";
+        if (isUnlock) sprite = isComplete ? CleanThumb(name) : DirtyThumb(name);
         else if (isRewardUnlock)
         {
-            sprite = name + "_after";
+            sprite = CleanThumb(name);
             tint = new Color(0, 0, 0, 0.5f);
         }
         else sprite = "unkown";
         thumbnail.Sprite = ZKResource.LoadSprite(ResourcesData.WashObjectThumbPath + "/" + sprite, ZKResource.LoadType.BuildIn);
         thumbnail.Color = tint;
     }
+
+    /// <summary>The thumbnail of a washed object.</summary>
+    public static string CleanThumb(string name) => name + "_after";
+
+    /// <summary>The thumbnail of an object found and not yet washed, shared by its numbered versions; a name without a number has none but the unknown one.</summary>
+    public static string DirtyThumb(string name) => RemoveNumbers(name) is var bare && bare != name ? bare + "_before" : "unkown";
 
     /// <summary>The name without its last underscore-and-digits ending: vase_02 gives vase, lamp stays lamp.</summary>
     public static string RemoveNumbers(string input)

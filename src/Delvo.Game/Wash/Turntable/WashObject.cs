@@ -1,3 +1,4 @@
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Resources;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Platform.Graphics;
@@ -43,7 +44,7 @@ public sealed class WashObject(MeshRenderer renderer, IReadOnlyList<PaintableTex
         var m = renderer.Material;
         m.Metallic = dto.Metallic;
         m.Smoothness = dto.Smoothness;
-        if (dto.NormalMap != "none") m.NormalMap = ZKResource.LoadTexture("NormalMaps/WashObject/" + dto.NormalMap, ZKResource.LoadType.BuildIn);
+        if (dto.NormalMap != ResourcesData.NoNormalMap) m.NormalMap = ZKResource.LoadTexture(ResourcesData.WashObjectNormalMapPath + "/" + dto.NormalMap, ZKResource.LoadType.BuildIn);
     }
 
     /// <summary>Shows the clean texture everywhere at once.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Resources;
 using Delvo.Game.Persistence.GameMaster;
 using Delvo.Platform.Graphics;
@@ -47,8 +48,8 @@ public sealed class WashObjectAdjuster(MeshRenderer renderer, Material? afterMat
         var m = afterMat.Clone();
         m.Metallic = dto.Metallic;
         m.Smoothness = dto.Smoothness;
-        m.Texture = ZKResource.LoadTexture("Textures/WashObject/" + dto.TextureName, ZKResource.LoadType.BuildIn);
-        if (dto.NormalMap != "none") m.NormalMap = ZKResource.LoadTexture("NormalMaps/WashObject/" + dto.NormalMap, ZKResource.LoadType.BuildIn);
+        m.Texture = ZKResource.LoadTexture(ResourcesData.WashObjectTexturePath + "/" + dto.TextureName, ZKResource.LoadType.BuildIn);
+        if (dto.NormalMap != ResourcesData.NoNormalMap) m.NormalMap = ZKResource.LoadTexture(ResourcesData.WashObjectNormalMapPath + "/" + dto.NormalMap, ZKResource.LoadType.BuildIn);
         renderer.Material = m;
     }
 }
