@@ -28,4 +28,5 @@ run() { DISPLAY=$display WAYLAND_DISPLAY='' timeout 3600 dotnet "$bench" "$@" >>
 mkdir -p "$data/floor" "$data/game"
 run floor "$out/floor.txt" "$data/floor" || echo "The floor's run failed; see $out/log.txt" >&2
 run game "$out/game.txt" --data-dir "$data/game" || echo "The game's run failed; see $out/log.txt" >&2
+run master "$out/game.txt" || echo "The master's load failed; see $out/log.txt" >&2
 dotnet "$bench" report "$out/floor.txt" "$out/game.txt"

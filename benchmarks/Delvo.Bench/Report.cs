@@ -24,6 +24,8 @@ internal static class Report
         new("late_vs_early", 1.1, (v, _) => v("depth_5000_logic_median") / v("depth_50_logic_median")),
         new("memory_growth", 1.1, (v, _) => v("resident_after_300_changes") / v("resident_after_30_changes")),
         new("minimised_cpu", 0.02, (v, _) => v("minimised_cpu")),
+        // Ten times the rows: in step with them, at most ten times the time (less, by what every load costs).
+        new("master_load_vs_rows", 10.0, (v, _) => v($"master_load_{MasterLoad.Sizes[1]}_seconds") / v($"master_load_{MasterLoad.Sizes[0]}_seconds")),
     ];
 
     /// <summary>Prints the figures; 0 when every one is within its limit.</summary>

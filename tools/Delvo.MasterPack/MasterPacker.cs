@@ -164,11 +164,10 @@ public sealed class ParsedTable
     public static ParsedTable Read(CsvTable csv, string shown, ColumnPlan plan, List<string> problems)
     {
         var table = new ParsedTable { Name = Path.GetFileNameWithoutExtension(csv.File), File = shown, Plan = plan, Rows = [] };
-        foreach (var h in csv.Header.Where(h => plan.Find(h) is null)) problems.Add($"{shown}:1: column {h}: the table has no such column");
-        foreach (var c in plan.Columns.Where(c => !csv.Header.Contains(c.Name))) problems.Add($"{shown}:1: column {c.Name}: missing");
-        foreach (var g in csv.Header.GroupBy(h => h).Where(g => g.Count() > 1)) problems.Add($"{shown}:1: column {g.Key}: named twice");
-        if (problems.Count > 0 && plan.Columns.Any(c => !csv.Header.Contains(c.Name))) return table;
-        var positions = plan.Columns.Select(c => csv.Header.ToList().IndexOf(c.Name)).ToArray();
+        var faults = MasterCells.HeaderFaults(plan, csv.Header).ToList();
+        foreach (var (column, fault) in faults) problems.Add($"{shown}:1: column {column}: {fault}");
+        if (faults.Count > 0) return table;
+        var positions = MasterCells.Positions(plan, csv.Header);
         var ids = new Dictionary<int, int>();
         foreach (var (line, cells) in csv.Rows)
         {
@@ -182,7 +181,7 @@ public sealed class ParsedTable
             for (var i = 0; i < values.Length; i++)
             {
                 var column = plan.Columns[i];
-                var problem = Checks.Cell(column, cells[positions[i]], out values[i]);
+                var problem = MasterCells.Read(column, cells[positions[i]], out values[i]);
                 if (problem is null) continue;
                 problems.Add($"{shown}:{line}: column {column.Name}: {problem}");
                 ok = false;
@@ -195,31 +194,4 @@ public sealed class ParsedTable
         }
         return table;
     }
-}
-
-/// <summary>The check of single cells against their column's type; the content itself is checked by the game's own checks.</summary>
-public static class Checks
-{
-    /// <summary>What is wrong with one cell, or nothing; <paramref name="value"/> is the cell in its column's type.</summary>
-    public static string? Cell(Column column, string text, out object value)
-    {
-        value = text;
-        switch (column.Kind)
-        {
-            case ColumnKind.Int when int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i): value = i; return null;
-            case ColumnKind.Long when long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var l): value = l; return null;
-            case ColumnKind.Bool when text is "0" or "1": value = text == "1"; return null;
-            case ColumnKind.Float when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f): value = f; return null;
-            case ColumnKind.Text: return null;
-            default: return $"'{text}' is no {Describe(column.Kind)}";
-        }
-    }
-
-    private static string Describe(ColumnKind kind) => kind switch
-    {
-        ColumnKind.Int => "whole number",
-        ColumnKind.Long => "whole number",
-        ColumnKind.Bool => "0 or 1",
-        _ => "number",
-    };
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using Delvo.Content;
 using Delvo.Game.Framework.Settings;
 using Delvo.Game.Persistence;
@@ -84,6 +87,39 @@ public sealed class DamagedMasterTests(DamagedMasterTests.Install install) : ICl
         { "merge_stage_character", "stage_number=2", null, "merge_stage.csv:@id=2: column default_coin: battle 2 starts with no units and 0 coins, and a unit costs 20" },
         { "parameter", "keyword=merge_game_add_chara_coin", "number=200", "merge_stage.csv:@id=6: column default_coin: battle 6 starts with no units and 120 coins, and a unit costs 200" },
     };
+
+    /// <summary>
+    /// A table that does not read (a damage as in <see cref="Damages"/>, or "header" with
+    /// "column=new name", an empty name taking the column and its cells out): the packer's fault,
+    /// and the download's for the same table, which names the row counted from the first.
+    /// </summary>
+    public static TheoryData<string, string, string, string, string> Unreadable => new()
+    {
+        { "ship", "header", "price=", "ship.csv:1: column price: missing", "ship: column price: missing" },
+        { "ship", "header", "price=cost", "ship.csv:1: column cost: the table has no such column", "ship: column cost: the table has no such column" },
+        { "ship", "header", "level=price", "ship.csv:1: column price: named twice", "ship: column price: named twice" },
+        { "ship", "id=3", "price= 30000", "ship.csv:@id=3: column price: ' 30000' is no number", "ship row 3: column price: ' 30000' is no number" },
+        { "ship", "id=3", "level=3.5", "ship.csv:@id=3: column level: '3.5' is no whole number", "ship row 3: column level: '3.5' is no whole number" },
+        { "version_info", "id=1", "every_time_update=", "version_info.csv:@id=1: column every_time_update: '' is no whole number", "version_info row 1: column every_time_update: '' is no whole number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_table_that_does_not_read_is_refused_by_the_packer_and_the_download_alike_and_nothing_is_stored(string file, string where, string change, string packed, string downloaded)
+    {
+        _copy.Damage(file, where, change);
+        var game = install.Game;
+        var root = Served(game);
+        var failures = 0;
+
+        var expected = _copy.Locate(packed);
+        var problems = _copy.Pack();
+        Assert.True(problems.Any(p => p == expected), $"{expected}\nnot among:\n{string.Join("\n", problems)}");
+        Assert.Equal(downloaded, ShippedCopy.Refusal(game.PackageDir, file));
+        Assert.False(game.Await(() => root.LoadMasterData("prd", () => failures++)));
+        Assert.Equal((1, MasterLoadFailure.Content), (failures, root.LastFailure));
+        Assert.False(game.Run(() => game.Sql.TryGetAllData("ship", out _)));
+    }
 
     [Fact]
     public void The_shipped_master_packs_and_loads_by_download()
@@ -193,13 +229,25 @@ public sealed class ShippedCopy : IDisposable
 
     public IReadOnlyList<string> Pack() => MasterPacker.Pack(new PackOptions(MasterDir, Out, "prd", TestSettings.Default), MasterPacker.DiscoverTables());
 
-    /// <summary>Changes (or, without a change, deletes) the rows of a file whose cells match every "column=value" of <paramref name="where"/>.</summary>
+    /// <summary>
+    /// Changes (or, without a change, deletes) the rows of a file whose cells match every
+    /// "column=value" of <paramref name="where"/>; where <paramref name="where"/> is "header", renames
+    /// the column of "column=new name", or takes it out with its cells when the new name is empty.
+    /// </summary>
     public void Damage(string table, string where, string? change)
     {
         var path = Path.Combine(MasterDir, table + ".csv");
         var lines = File.ReadAllLines(path).ToList();
         var header = lines[0].Split(',');
         int At(string column) => Array.IndexOf(header, column) is var i and >= 0 ? i : throw new ArgumentException($"{table} has no column {column}");
+        if (where == "header" && change?.Split('=') is [var old, var name])
+        {
+            var at = At(old);
+            header[at] = name;
+            var kept = name.Length > 0 ? lines.Select(l => l.Split(',')) : lines.Select(l => l.Split(',').Where((_, i) => i != at).ToArray());
+            File.WriteAllLines(path, [string.Join(',', header.Where(h => h.Length > 0)), .. kept.Skip(1).Select(c => string.Join(',', c))]);
+            return;
+        }
         var tests = where.Split(';').Select(w => w.Split('=')).Select(w => (At: At(w[0]), Value: w[1])).ToList();
         var set = change?.Split('=') is [var column, var value] ? (At: At(column), Value: value) : ((int At, string Value)?)null;
         var hits = 0;
@@ -239,16 +287,66 @@ public sealed class ShippedCopy : IDisposable
     public void WriteUnchecked(string dir)
     {
         var tables = MasterPacker.DiscoverTables().ToDictionary(t => t.TableName);
-        var problems = new List<string>();
-        var parsed = Directory.GetFiles(MasterDir, "*.csv")
-            .Select(f => ParsedTable.Read(CsvTable.Read(f), f, ColumnPlan.For(tables[Path.GetFileNameWithoutExtension(f)].RowType), problems))
-            .ToList();
-        Assert.Empty(problems);
+        var csv = Directory.GetFiles(MasterDir, "*.csv").Order(StringComparer.Ordinal).Select(CsvTable.Read).ToList();
         var folder = Path.Combine(dir, "delvo", "master", "prd");
         Directory.CreateDirectory(folder);
-        bool IsVersion(ParsedTable t) => t.Name is "version_info" or "released_master";
-        foreach (var (name, part) in new[] { ("version", parsed.Where(IsVersion)), ("1.0.0_and_game", parsed.Where(t => !IsVersion(t))) })
-            File.WriteAllBytes(Path.Combine(folder, name + MasterPacker.Suffix), MasterFile.Pack(MasterPacker.ToJson(part), GameSettings.Default.ScrambleByte, name + ".json"));
+        bool IsVersion(CsvTable t) => Path.GetFileNameWithoutExtension(t.File) is "version_info" or "released_master";
+        foreach (var (name, part) in new[] { ("version", csv.Where(IsVersion)), ("1.0.0_and_game", csv.Where(t => !IsVersion(t))) })
+            File.WriteAllBytes(Path.Combine(folder, name + MasterPacker.Suffix), MasterFile.Pack(AsServed(part, tables), GameSettings.Default.ScrambleByte, name + ".json"));
+    }
+
+    /// <summary>Why the game's table of that name refuses the file served under <paramref name="dir"/> that holds it, or nothing when it reads.</summary>
+    public static string? Refusal(string dir, string table)
+    {
+        var folder = Path.Combine(dir, "delvo", "master", "prd");
+        var file = table is "version_info" or "released_master" ? "version" : "1.0.0_and_game";
+        var json = MasterFile.Unpack(File.ReadAllBytes(Path.Combine(folder, file + MasterPacker.Suffix)), GameSettings.Default.ScrambleByte, long.MaxValue);
+        using var doc = JsonDocument.Parse(json);
+        var reader = MasterPacker.DiscoverTables().Single(t => t.TableName == table);
+        try { reader.CacheFromJson(doc.RootElement.GetProperty("gameMaster")); }
+        catch (MasterDataException ex) { return ex.Message; }
+        return null;
+    }
+
+    /// <summary>
+    /// The tables as a server holds them: the header as it stands, a cell of a number column that
+    /// is a number as a JSON number, and every other cell as its text.
+    /// </summary>
+    private static string AsServed(IEnumerable<CsvTable> tables, IReadOnlyDictionary<string, IMasterTable> byName)
+    {
+        const NumberStyles number = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteStartObject("gameMaster");
+            foreach (var t in tables)
+            {
+                var name = Path.GetFileNameWithoutExtension(t.File);
+                var plan = ColumnPlan.For(byName[name].RowType);
+                var kinds = t.Header.Select(h => plan.Find(h)?.Kind ?? ColumnKind.Text).ToList();
+                w.WriteStartArray(name);
+                w.WriteStartArray();
+                foreach (var h in t.Header) w.WriteStringValue(h);
+                w.WriteEndArray();
+                w.WriteStartArray();
+                w.WriteEndArray();
+                foreach (var (_, cells) in t.Rows)
+                {
+                    w.WriteStartArray();
+                    for (var i = 0; i < cells.Length; i++)
+                    {
+                        if (i < kinds.Count && kinds[i] != ColumnKind.Text && double.TryParse(cells[i], number, CultureInfo.InvariantCulture, out var d)) w.WriteNumberValue(d);
+                        else w.WriteStringValue(cells[i]);
+                    }
+                    w.WriteEndArray();
+                }
+                w.WriteEndArray();
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     /// <summary>The fault as the packer names it: the master folder before the file, and each "@id=N" as the line of that row.</summary>

@@ -25,29 +25,36 @@ public sealed class TableFrameworkTests : IDisposable
     }
 
     [Fact]
-    public void A_master_table_loads_its_array_and_a_column_the_header_lacks_takes_its_default()
+    public void A_master_table_loads_its_array_by_column_name_and_a_table_the_data_lacks_keeps_its_rows()
     {
         var released = new ReleasedMasterDAO();
-        released.CacheFromJson(Json("""{"released_master": [["id", "android_master_version", "unknown"], ["ignored"], [1, 4, "x"], [2, 5.5, "y"]]}"""));
+        released.CacheFromJson(Json("""{"released_master": [["android_master_version", "id", "app_version", "ios_master_version"], ["ignored"], [4, 1, 1.10, 0], ["5", 2, null, 0]]}"""));
 
-        Assert.Equal([(1, "'0.0.0'", 4), (2, "'0.0.0'", 6)], released.Values.Select(r => (r.Id, r.AppVersion, r.AndroidMasterVersion)));
+        // A cell reads as the text a CSV cell would hold: a number as it is written, null as the empty cell.
+        Assert.Equal([(1, "1.10", 4), (2, "", 5)], released.Values.Select(r => (r.Id, r.AppVersion, r.AndroidMasterVersion)));
         released.CacheFromJson(Json("""{"word": []}"""));
         Assert.Equal(2, released.Count);
     }
 
+    // H stands for the stage table's whole header; the download reads as the packer does.
     [Theory]
-    [InlineData("""{"stage": [["id", "power"]]}""", "stage: the table needs its header")]
-    [InlineData("""{"stage": [["id", "power"], [], [1]]}""", "stage row 2: shorter than its header")]
-    [InlineData("""{"stage": [["id", "power"], [], [1, "mighty"]]}""", "stage row 2 column power")]
-    [InlineData("""{"stage": [["id", "power"], [], [1, true]]}""", "stage row 2 column power")]
-    [InlineData("""{"stage": [["id"], [], [1], [1]]}""", "stage row 3: the id 1 is repeated")]
-    public void A_table_that_does_not_read_says_where_and_keeps_its_rows(string json, string where)
+    [InlineData("""[H]""", "stage: the table needs its header and a second line")]
+    [InlineData("""[["id", "power"], [], [1, 1]]""", "stage: column stage_number: missing")]
+    [InlineData("""[["id", "stage_number", "power", "field_name", "first_plate_color", "depth"], [], [1, 1, 1, "F", "#000000", 3]]""", "stage: column depth: the table has no such column")]
+    [InlineData("""[H, [], [1]]""", "stage row 1: 1 cells where the header names 5")]
+    [InlineData("""[H, [], [1, 1, "mighty", "F", "#000000"]]""", "stage row 1: column power: 'mighty' is no number")]
+    [InlineData("""[H, [], [1, 1, true, "F", "#000000"]]""", "stage row 1: column power: a JSON true is no cell")]
+    [InlineData("""[H, [], [1, " 1", 1, "F", "#000000"]]""", "stage row 1: column stage_number: ' 1' is no whole number")]
+    [InlineData("""[H, [], [1, 1.5, 1, "F", "#000000"]]""", "stage row 1: column stage_number: '1.5' is no whole number")]
+    [InlineData("""[H, [], [1, 1, 1e39, "F", "#000000"]]""", "stage row 1: column power: '1e39' is no number")]
+    [InlineData("""[H, [], [1, 1, 1, "F", "#000000"], [1, 2, 1, "F", "#000000"]]""", "stage row 2: column id: 1 is repeated")]
+    public void A_table_that_does_not_read_says_where_and_keeps_its_rows(string table, string where)
     {
-        _models.Stage.CacheFromJson(Json("""{"stage": [["id"], [], [7]]}"""));
+        _models.Stage.CacheFromJson(Stages(7));
 
-        var ex = Assert.Throws<MasterDataException>(() => _models.Stage.CacheFromJson(Json(json)));
+        var ex = Assert.Throws<MasterDataException>(() => _models.Stage.CacheFromJson(Json($$"""{"stage": {{table.Replace("H", StageHeader)}}}""")));
 
-        Assert.StartsWith(where, ex.Message);
+        Assert.Equal(where, ex.Message);
         Assert.Equal(7, _models.Stage.Values.Single().Id);
     }
 
@@ -56,16 +63,21 @@ public sealed class TableFrameworkTests : IDisposable
     {
         _game.Run(() =>
         {
-            _models.Stage.CacheFromJson(Json("""{"stage": [["id"], [], [1], [2], [3]]}"""));
+            _models.Stage.CacheFromJson(Stages(1, 2, 3));
             Assert.True(_models.Stage.SaveAll());
-            _models.Stage.CacheFromJson(Json("""{"stage": [["id"], []]}"""));
+            _models.Stage.CacheFromJson(Stages());
             Assert.True(_models.Stage.SaveAll());
-            _models.Stage.CacheFromJson(Json("""{"stage": [["id"], [], [1], [2], [3]]}"""));
+            _models.Stage.CacheFromJson(Stages(1, 2, 3));
             Assert.True(_models.Stage.Record2Cache());
         });
 
         Assert.Empty(_models.Stage.Values);
     }
+
+    private const string StageHeader = """["id", "stage_number", "power", "field_name", "first_plate_color"]""";
+
+    private static JsonElement Stages(params int[] ids) =>
+        Json($$"""{"stage": [{{StageHeader}}, []{{string.Concat(ids.Select(i => $", [{i}, {i}, 1, \"F\", \"#000000\"]"))}}]}""");
 
     [Fact]
     public void New_player_rows_take_the_next_index_and_a_saved_id_replaces_its_row_whole()

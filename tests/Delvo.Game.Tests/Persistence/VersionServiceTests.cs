@@ -17,7 +17,7 @@ public sealed class VersionServiceTests : IDisposable
         Assert.Equal(DatabaseHealth.Ok, _game.Run(() => _models.Root.Init()));
         var rows = string.Join(",", released.Select((r, i) => $"[{i + 1}, \"{r.App}\", 0, {r.Version}]"));
         _models.Root.Version.CacheFromJson(JsonDocument.Parse($$"""
-            {"version_info": [["id", "min_version_android", "force_update_link_android", "every_time_update"], [], [1, "{{minimum}}", "https://store.example.com/delvo", {{everyTime}}]],
+            {"version_info": [["id", "min_version_ios", "min_version_android", "force_update_link_ios", "force_update_link_android", "every_time_update"], [], [1, "0", "{{minimum}}", "0", "https://store.example.com/delvo", {{everyTime}}]],
              "released_master": [["id", "app_version", "ios_master_version", "android_master_version"], [], {{rows}}]}
             """).RootElement);
         return new VersionService(_models.Root);

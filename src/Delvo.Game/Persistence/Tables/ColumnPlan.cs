@@ -23,7 +23,7 @@ public sealed class Column(string name, string attribute, string defaultText, Fi
 
     public string Attribute { get; } = attribute;
 
-    /// <summary>The SQL default as it stands after " DEFAULT "; also the value of a master cell that the download lacks.</summary>
+    /// <summary>The SQL default as it stands after " DEFAULT "; also the value of a stored cell that is absent or null.</summary>
     public string DefaultText { get; } = defaultText;
 
     public FieldInfo Field { get; } = field;
@@ -35,7 +35,8 @@ public sealed class Column(string name, string attribute, string defaultText, Fi
     public void Set(object row, object? value) => Field.SetValue(row, value);
 
     /// <summary>
-    /// Converts a cell (from the file or from the master data's JSON) to this column's field type.
+    /// Converts a cell of the file to this column's field type (master content is read by the
+    /// stricter rule of <see cref="MasterCells"/> before it gets here).
     /// Numbers convert across kinds (a fractional number rounds half to even into an integer), numeric
     /// texts are read in the invariant culture, and null gives 0 or "". Anything else is a
     /// <see cref="FormatException"/>.

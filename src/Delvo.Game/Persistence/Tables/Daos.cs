@@ -119,9 +119,11 @@ public abstract class BaseDAO<T>(string tableName) : ITable, IUnsavedRows where 
     {
         DeclareColumns();
         List<T> all = [.. _unsaved];
+        // A set beside the list, so that a whole table's rows are joined in one pass rather than each searched for.
+        var present = new HashSet<T>(_unsaved, ReferenceEqualityComparer.Instance);
         foreach (var r in rows)
         {
-            if (!all.Contains(r, ReferenceEqualityComparer.Instance)) all.Add(r);
+            if (present.Add(r)) all.Add(r);
         }
         var rc = Sql.CreateTable(TableName, _attrList, _nameList, _defaultList);
         if (rc == Define.SQLITE_OK) rc = Sql.InsertData(TableName, _attrList, _nameList, all);
@@ -166,9 +168,10 @@ public abstract class BaseDAO<T>(string tableName) : ITable, IUnsavedRows where 
 
     private void MarkUnsaved(List<T> rows)
     {
+        var present = new HashSet<T>(_unsaved, ReferenceEqualityComparer.Instance);
         foreach (var r in rows)
         {
-            if (!_unsaved.Contains(r, ReferenceEqualityComparer.Instance)) _unsaved.Add(r);
+            if (present.Add(r)) _unsaved.Add(r);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Delvo.Game.Persistence.Checks;
 using Delvo.Game.Persistence.Sqlite;
 
 namespace Delvo.Game.Persistence.Tables;
@@ -34,9 +35,10 @@ public abstract class MasterDAO<T>(string tableName) : BaseDAO<T>(tableName), IM
 
     /// <summary>
     /// Loads the held rows from the table's array: element 0 names the columns, element 1 is
-    /// skipped, each further element is one row. A declared column that the header lacks takes its
-    /// default. Throws <see cref="MasterDataException"/>, with the held rows as they were, for a
-    /// table, row or cell that does not read.
+    /// skipped, each further element is one row. The header and the cells are read as the packer
+    /// reads master/ (<see cref="MasterCells"/>): a column missing, unknown or named twice, or a cell
+    /// that is not its column's value written out exactly, throws <see cref="MasterDataException"/>
+    /// naming the table, row and column, with the held rows as they were.
     /// </summary>
     public void CacheFromJson(JsonElement gameMaster)
     {
@@ -45,57 +47,70 @@ public abstract class MasterDAO<T>(string tableName) : BaseDAO<T>(tableName), IM
         if (!gameMaster.TryGetProperty(TableName, out var table)) return;
         if (table.ValueKind != JsonValueKind.Array || table.GetArrayLength() < 2)
             throw new MasterDataException($"{TableName}: the table needs its header and a second line");
-        var header = table[0];
+        // The array is walked once: indexing a JSON array of arrays counts from its start every time.
+        using var elements = table.EnumerateArray();
+        elements.MoveNext();
+        var header = elements.Current;
         if (header.ValueKind != JsonValueKind.Array || header.EnumerateArray().Any(h => h.ValueKind != JsonValueKind.String))
             throw new MasterDataException($"{TableName}: the header is not a list of column names");
         var names = header.EnumerateArray().Select(h => h.GetString()!).ToList();
-        var positions = Plan.Columns.Select(c => names.IndexOf(c.Name)).ToArray();
-        var rows = new List<T>();
+        if (MasterCells.HeaderFaults(Plan, names).FirstOrDefault() is ({ } column, { } fault)) throw Fault(-1, column, fault);
+        var positions = MasterCells.Positions(Plan, names);
+        elements.MoveNext();
+        var rows = new List<T>(table.GetArrayLength() - 2);
         var ids = new HashSet<int>();
-        for (var i = 2; i < table.GetArrayLength(); i++)
+        while (elements.MoveNext())
         {
-            var element = table[i];
-            if (element.ValueKind != JsonValueKind.Array) throw new MasterDataException($"{TableName} row {i}: not a list of values");
-            if (element.GetArrayLength() < names.Count) throw new MasterDataException($"{TableName} row {i}: shorter than its header");
-            var dto = Row2DTO(CreateDataRow(element, positions, i));
+            var dto = Row2DTO(CreateDataRow(elements.Current, positions, names.Count, rows.Count));
             var id = (int)Plan.Columns[0].Get(dto)!;
-            if (!ids.Add(id)) throw new MasterDataException($"{TableName} row {i}: the id {id} is repeated");
+            if (!ids.Add(id)) throw Fault(rows.Count, "id", $"{id} is repeated");
             rows.Add(dto);
         }
         Cache = rows;
         ForgetUnsaved();
     }
 
-    /// <summary>One row's cells, converted to their columns' types; a position of -1 takes the column's default.</summary>
-    public DataRow CreateDataRow(JsonElement row, IReadOnlyList<int> positions, int rowIndex = -1)
+    /// <summary>
+    /// One row's cells, read by their columns, in declaration order; <paramref name="rowIndex"/>
+    /// counts the rows from 0, to name the row in a fault.
+    /// </summary>
+    public DataRow CreateDataRow(JsonElement row, IReadOnlyList<int> positions, int width, int rowIndex)
     {
+        if (row.ValueKind != JsonValueKind.Array) throw Fault(rowIndex, null, "not a list of values");
+        var cells = new JsonElement[row.GetArrayLength()];
+        var n = 0;
+        foreach (var cell in row.EnumerateArray()) cells[n++] = cell;
+        if (cells.Length != width) throw Fault(rowIndex, null, $"{cells.Length} cells where the header names {width}");
         var result = new DataRow();
         for (var c = 0; c < Plan.Columns.Count; c++)
         {
             var column = Plan.Columns[c];
-            try
-            {
-                var cell = positions[c] < 0 ? column.DefaultText : Cell(row[positions[c]]);
-                var value = column.Convert(cell);
-                // A number beyond what a float holds reads as infinity, and no rule can work with that.
-                if (value is float f && !float.IsFinite(f)) throw new OverflowException($"{cell} is beyond a float");
-                result[column.Name] = value;
-            }
-            catch (Exception ex) when (ex is FormatException or OverflowException)
-            {
-                throw new MasterDataException($"{TableName} row {rowIndex} column {column.Name}: {ex.Message}");
-            }
+            object value = "";
+            var problem = Text(cells[positions[c]], out var text) ?? MasterCells.Read(column, text, out value);
+            if (problem is not null) throw Fault(rowIndex, column.Name, problem);
+            result[column.Name] = value;
         }
         return result;
     }
 
-    private static object? Cell(JsonElement e) => e.ValueKind switch
+    /// <summary>
+    /// A JSON cell as the text a CSV cell would hold: a string as it stands, a number as it is
+    /// written, null as the empty cell; anything else is no cell.
+    /// </summary>
+    private static string? Text(JsonElement cell, out string text)
     {
-        JsonValueKind.Number => e.GetDouble(),
-        JsonValueKind.String => e.GetString(),
-        JsonValueKind.Null => null,
-        _ => throw new FormatException($"a JSON {e.ValueKind.ToString().ToLowerInvariant()} is no cell"),
-    };
+        text = cell.ValueKind switch
+        {
+            JsonValueKind.String => cell.GetString()!,
+            JsonValueKind.Number => cell.GetRawText(),
+            _ => "",
+        };
+        return cell.ValueKind is JsonValueKind.String or JsonValueKind.Number or JsonValueKind.Null
+            ? null
+            : $"a JSON {cell.ValueKind.ToString().ToLowerInvariant()} is no cell";
+    }
+
+    private MasterDataException Fault(int row, string? column, string text) => new(new MasterFault(TableName, row, column, text).ToString());
 
     public IReadOnlyList<object> Rows => Values;
 

@@ -17,8 +17,9 @@ public abstract class PlayerBaseDTO : BaseDTO
 
 /// <summary>
 /// The SQL default of a column, as it stands after " DEFAULT " (a text default carries its quotes:
-/// <c>"'0.0.0'"</c>). A master row takes it too when the downloaded data lacks the column.
-/// Without it a column defaults to 0, or '' for text.
+/// <c>"'0.0.0'"</c>): what the rows already stored take when a table gains the column. Master
+/// content must name every column, so it never stands in for a missing one there. Without it a
+/// column defaults to 0, or '' for text.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class DefaultAttribute(string sql) : Attribute
