@@ -9,10 +9,12 @@ public sealed class TinyDisk : IDisposable
 
     private string Filler => System.IO.Path.Combine(Path, "filler");
 
-    public static TinyDisk? Mount()
+    /// <param name="files">How many files and folders the disk can hold, its own root among them; as many as the memory allows when not given.</param>
+    public static TinyDisk? Mount(int? files = null)
     {
         var path = Directory.CreateTempSubdirectory("delvo-full-").FullName;
-        if (Command.Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", path) == 0) return new TinyDisk(path);
+        var options = files is { } n ? $"size=4m,nr_inodes={n}" : "size=4m";
+        if (Command.Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", path) == 0) return new TinyDisk(path);
         Directory.Delete(path);
         return null;
     }

@@ -1,4 +1,6 @@
 using System.Text;
+using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Startup;
 
 namespace Delvo.Desktop.Launch;
 
@@ -40,6 +42,10 @@ internal sealed class DataFolder : IDisposable
             System.IO.File.WriteAllText(probe, "");
             System.IO.File.Delete(probe);
         }
+        catch (IOException ex) when (IsDiskFull(ex))
+        {
+            throw DiskFull(path);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             throw new LaunchException($"The data folder {path} cannot be written: {ex.Message.TrimEnd('.')}.");
@@ -48,7 +54,12 @@ internal sealed class DataFolder : IDisposable
         try
         {
             // The operating system drops the lock when the process ends, however it ends.
-            held = new FileStream(System.IO.Path.Combine(path, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered, so that nothing of the note below is left over to fail again when the lock is let go.
+            held = new FileStream(System.IO.Path.Combine(path, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        }
+        catch (IOException ex) when (IsDiskFull(ex))
+        {
+            throw DiskFull(path);
         }
         catch (IOException)
         {
@@ -58,11 +69,27 @@ internal sealed class DataFolder : IDisposable
         {
             throw new LaunchException($"The data folder {path} cannot be written: {ex.Message.TrimEnd('.')}.");
         }
-        held.SetLength(0);
-        held.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
-        held.Flush();
+        NoteOwner(held);
         return new DataFolder(path, held);
     }
+
+    // The open handle is the lock; the process id in the file is only a note for a person looking.
+    // A disk without room for it must not stop the start: the game then says itself that the disk is full.
+    private static void NoteOwner(FileStream held)
+    {
+        try
+        {
+            held.SetLength(0);
+            held.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
+        }
+        catch (IOException) { }
+    }
+
+    // No space left on the device: errno 28 on Unix, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+    private static bool IsDiskFull(IOException ex) => ex.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
+
+    private static LaunchException DiskFull(string path) =>
+        new(LoadingPresenter.UnreadableSaveText(System.IO.Path.Combine(path, Define.DB_NAME), DatabaseHealth.Full));
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 

@@ -50,6 +50,7 @@ public sealed partial class DBModel(VersionMasterModel version, IReadOnlyList<IT
     {
         if (IsInitialize) return DatabaseHealth.Ok;
         if (!CopyDataFile()) return DatabaseHealth.NoKey;
+        Sql.OpenAnew();
         var health = Sql.Check();
         if (health != DatabaseHealth.Ok)
         {

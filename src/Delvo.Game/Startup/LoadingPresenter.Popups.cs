@@ -62,7 +62,8 @@ public sealed partial class LoadingPresenter
         yield return Wait.Until(() => false);
     }
 
-    internal static string UnreadableSaveText(string file, DatabaseHealth health) => health switch
+    /// <summary>What the player is told of a save that start-up leaves alone; the desktop's start tells a full disk in the same words.</summary>
+    public static string UnreadableSaveText(string file, DatabaseHealth health) => health switch
     {
         DatabaseHealth.Locked => $"The save file {file} is in use by another program. It was left untouched.",
         DatabaseHealth.NoKey => $"The key of the save file {file} is missing. The save file was left untouched.",

@@ -57,7 +57,7 @@ public sealed class SaveTroubleTests : IDisposable
     public void The_moment_is_told_in_the_players_own_time()
     {
         var plusNine = TimeZoneInfo.CreateCustomTimeZone("plus nine", TimeSpan.FromHours(9), "plus nine", "plus nine");
-        var text = Game.Stage.Display.SaveTroubleNotice.Text(SaveTroubleCause.DiskFull, new DateTimeOffset(2026, 5, 10, 6, 5, 0, TimeSpan.Zero), plusNine);
+        var text = Game.Stage.Display.SaveTroubleNotice.Text(SaveTroubleCause.DiskFull, new DateTimeOffset(2026, 5, 10, 6, 5, 0, TimeSpan.Zero), plusNine, "tmp.png");
         Assert.StartsWith("Your progress since 15:05 could not be saved: the disk is full.", text);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class SQLiteHelper
                 // Without its transaction the batch's saves would each commit alone: they are refused instead.
                 if (Exec("BEGIN IMMEDIATE;") != SQLITE_OK)
                 {
-                    raw.sqlite3_close_v2(_shared);
+                    Release(_shared!);
                     _shared = null;
                     DatabasePtr = null;
                     _batchFailed = true;
@@ -64,7 +64,7 @@ public sealed partial class SQLiteHelper
                 if (!_batchFailed) Note(rc, shared);
                 raw.sqlite3_exec(shared, "ROLLBACK;");
             }
-            raw.sqlite3_close_v2(shared);
+            Release(shared);
         }
         _batchFailed = false;
         var after = _afterBatch.ToArray();

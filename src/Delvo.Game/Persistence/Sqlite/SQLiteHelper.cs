@@ -21,6 +21,8 @@ public sealed partial class SQLiteHelper
     private sqlite3? _shared;
     private int _depth;
     private bool _batchFailed;
+    private bool _opened;
+    private byte[]? _salt;
 
     static SQLiteHelper() => Batteries_V2.Init();
 
@@ -51,6 +53,9 @@ public sealed partial class SQLiteHelper
 
     public bool InBatch => _depth > 0;
 
+    /// <summary>Whether the file this run opened has gone from its place, or another has taken it.</summary>
+    public SaveFileLoss Lost { get; private set; }
+
     private int Open()
     {
         if (_shared is not null)
@@ -62,7 +67,15 @@ public sealed partial class SQLiteHelper
         if (_depth > 0) return Fail(LastCode == SQLITE_OK ? SQLITE_ERROR : LastCode, LastError);
         var key = _key();
         if (string.IsNullOrEmpty(key)) return Fail(SQLITE_ERROR, "the key file holds no database key");
-        var rc = raw.sqlite3_open_v2(_uri, out var db, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE | raw.SQLITE_OPEN_URI, null);
+        // Only the first open of a run may make the file: later ones would make a second, partial save.
+        var create = _opened ? 0 : raw.SQLITE_OPEN_CREATE;
+        var rc = raw.sqlite3_open_v2(_uri, out var db, raw.SQLITE_OPEN_READWRITE | create | raw.SQLITE_OPEN_URI, null);
+        // Looked at once the engine holds the file, so that a file put in its place a moment earlier cannot slip in.
+        if (StillOurs() is { } lost)
+        {
+            raw.sqlite3_close_v2(db);
+            return lost;
+        }
         if (rc == SQLITE_OK) rc = raw.sqlite3_key(db, Encoding.UTF8.GetBytes(key));
         if (rc != SQLITE_OK)
         {
@@ -76,8 +89,16 @@ public sealed partial class SQLiteHelper
 
     private void Close()
     {
-        if (_shared is null && DatabasePtr is not null) raw.sqlite3_close_v2(DatabasePtr);
+        if (_shared is null && DatabasePtr is not null) Release(DatabasePtr);
         DatabasePtr = null;
+    }
+
+    /// <summary>Closes a connection that opened, and learns the file's salt once it has one (see <see cref="StillOurs"/>).</summary>
+    private void Release(sqlite3 db)
+    {
+        raw.sqlite3_close_v2(db);
+        _opened = true;
+        _salt ??= Head(DatabasePath) is { Length: SaltLength } head ? head : null;
     }
 
     private int Fail(int code, string message)

@@ -17,6 +17,12 @@ public enum SaveTroubleCause
 
     /// <summary>The file or its folder refuses writes (made read-only, say).</summary>
     CannotWrite,
+
+    /// <summary>The save file is no longer where the run opened it.</summary>
+    FileMissing,
+
+    /// <summary>Another file lies where the run opened the save file.</summary>
+    FileReplaced,
 }
 
 /// <summary>A table whose rows may be waiting for a save that failed.</summary>
@@ -62,11 +68,16 @@ public sealed class SaveTrouble
         var list = byFile ? _refused : _broken;
         if (!list.Contains(table)) list.Add(table);
         if (_cause.Value == SaveTroubleCause.None) Since = GameHost.Current.WallClock.UtcNow;
-        _cause.Value = (code & 0xFF) switch
+        _cause.Value = SQLiteHelper.I.Lost switch
         {
-            raw.SQLITE_FULL => SaveTroubleCause.DiskFull,
-            raw.SQLITE_BUSY or raw.SQLITE_LOCKED => SaveTroubleCause.InUse,
-            _ => SaveTroubleCause.CannotWrite,
+            SaveFileLoss.Missing => SaveTroubleCause.FileMissing,
+            SaveFileLoss.Replaced => SaveTroubleCause.FileReplaced,
+            _ => (code & 0xFF) switch
+            {
+                raw.SQLITE_FULL => SaveTroubleCause.DiskFull,
+                raw.SQLITE_BUSY or raw.SQLITE_LOCKED => SaveTroubleCause.InUse,
+                _ => SaveTroubleCause.CannotWrite,
+            },
         };
     }
 

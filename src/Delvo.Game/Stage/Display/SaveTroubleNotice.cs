@@ -1,4 +1,5 @@
 using System.Globalization;
+using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Persistence.Tables;
 using Delvo.Platform;
 using Delvo.Platform.Scenes;
@@ -41,7 +42,7 @@ public sealed class SaveTroubleNotice(Label text, UiButton close) : Component
                 shown?.Node.Destroy();
                 shown = null;
             });
-            shown.Message.Text = Text(cause, trouble.Since, GameHost.Current.WallClock.LocalZone);
+            shown.Message.Text = Text(cause, trouble.Since, GameHost.Current.WallClock.LocalZone, SQLiteHelper.I.DatabasePath);
         }).AddTo(owner);
     }
 
@@ -54,13 +55,15 @@ public sealed class SaveTroubleNotice(Label text, UiButton close) : Component
     }
 
     /// <summary>What the player is told: since when nothing was saved, why, and that nothing more is asked of them than the cure.</summary>
-    public static string Text(SaveTroubleCause cause, DateTimeOffset since, TimeZoneInfo zone)
+    public static string Text(SaveTroubleCause cause, DateTimeOffset since, TimeZoneInfo zone, string file)
     {
         var at = TimeZoneInfo.ConvertTime(since, zone).ToString("H:mm", CultureInfo.InvariantCulture);
         var why = cause switch
         {
             SaveTroubleCause.DiskFull => "the disk is full. Free some space and it will be saved",
             SaveTroubleCause.InUse => "another program is using the save file. Close it and your progress will be saved",
+            SaveTroubleCause.FileMissing => $"the save file {file} is gone. Nothing more is saved unless it is put back",
+            SaveTroubleCause.FileReplaced => $"another file has taken the place of the save file {file}. Nothing is saved into it",
             _ => "the save file can't be written. Once it can, your progress will be saved",
         };
         return $"Your progress since {at} could not be saved: {why}. You can keep playing.";
