@@ -76,6 +76,29 @@ public sealed class StartupStoryTests
         Assert.Equal(0, boot.Get(() => AnalyticsService.I.AppStartCount));
     }
 
+    // A server that answers is not an unstable network: the player reads what it said and where.
+    [Theory]
+    [InlineData(404, null, "\"404 Not Found\" for ")]
+    [InlineData(302, "file:///etc/passwd", "\"302 Found\" with a redirect to a file: address")]
+    public void A_content_server_that_answers_without_a_file_stops_at_a_popup_that_says_what_it_answered_and_where(int status, string? location, string said)
+    {
+        using var server = new LoopbackServer(Directory.CreateTempSubdirectory("delvo-served-").FullName);
+        server.Answers[VersionPath] = new Answer(status, [], Location: location);
+        using var web = new RealWeb();
+        using var boot = BootedGame.Start(new BootSetup { Web = web, Settings = GameSettings.Default with { ContentDeliveryUrl = server.BaseUrl } });
+
+        // The server answers in real time, so each frame leaves it a moment.
+        boot.Game.Until(() => Sleep() && boot.Game.Shows(LoadingPresenter.ServerAnsweredLead), 60, "the popup with the server's answer");
+        boot.PlayUntilPopup(LoadingPresenter.ServerAnsweredLead);
+
+        Assert.True(boot.Game.Shows(said), boot.Game.Showing());
+        Assert.True(boot.Game.Shows(server.BaseUrl.TrimEnd('/') + VersionPath + ", so the game cannot start"), boot.Game.Showing());
+        Assert.False(boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord));
+        Assert.False(boot.Game.Shows("t="));
+        boot.Game.Click(LoadingPresenter.QuitText);
+        Assert.True(boot.QuitAsked);
+    }
+
     [Fact]
     public void An_outdated_app_stays_on_the_update_popup_which_opens_the_store_page()
     {
@@ -240,6 +263,29 @@ public sealed class StartupStoryTests
 
         public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
             Files.Post(url, form, timeout, maxBytes, token);
+    }
+
+    private static bool Sleep()
+    {
+        Thread.Sleep(1);
+        return true;
+    }
+
+    private const string VersionPath = "/delvo/master/prd/version.json.encrypted.zip";
+
+    /// <summary>Real HTTP, made for the run that first asks.</summary>
+    private sealed class RealWeb : IWebClient, IDisposable
+    {
+        private HttpWebClient? _client;
+
+        private HttpWebClient Client => _client ??= new HttpWebClient(Platform.GameHost.Current);
+
+        public Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default) => Client.Get(url, timeout, maxBytes, token);
+
+        public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+            Client.Post(url, form, timeout, maxBytes, token);
+
+        public void Dispose() => _client?.Dispose();
     }
 
     private sealed class UnreachableWeb : IWebClient
