@@ -20,7 +20,7 @@ public sealed partial class LoadingPresenter
     public const string UnreadableSaveTitle = "Error";
     public const string QuitText = "Quit";
     public const string FaultyContentText = "The game's downloaded content is faulty, so the game cannot start. Your save was left untouched.";
-    public const string ServerAnsweredLead = "The content server answered";
+    public const string ServerAnsweredLead = "The content server was asked for";
     public const string UnforeseenText = "The game met an error while it loaded its content, so it cannot start. The details are in the error log. Your save was left untouched.";
 
     /// <summary>The app is older than the master data allows: the popup's button opens the store page, and start-up goes no further.</summary>
@@ -55,8 +55,12 @@ public sealed partial class LoadingPresenter
     private IEnumerator ShowServerAnswerPopup(ServerAnswer? answer) =>
         ShowStoppingPopup(answer is null ? GlobalWord.FailDownloadMasterdataWord : ServerAnswerText(answer));
 
+    // The address is long and has no spaces to break at: on a line of its own, and smaller, it
+    // reads as one address rather than as words cut apart.
     internal static string ServerAnswerText(ServerAnswer answer) =>
-        $"{ServerAnsweredLead} \"{answer.Status}\"{(answer.Detail.Length > 0 ? " with " + answer.Detail : "")} for {answer.Address}, so the game cannot start. Your save was left untouched.";
+        $"{ServerAnsweredLead}\n<size={AddressSize}>{answer.Address}</size>\nand answered \"{answer.Status}\"{(answer.Detail.Length > 0 ? " with " + answer.Detail : "")}. The game cannot start. Your save was left untouched.";
+
+    private const int AddressSize = 26;
 
     /// <summary>The load broke in a way nobody foresaw: the player is told so, rather than left on the loading screen.</summary>
     private IEnumerator ShowUnforeseenPopup() => ShowStoppingPopup(UnforeseenText);

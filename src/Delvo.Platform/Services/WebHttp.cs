@@ -64,7 +64,7 @@ public sealed class HttpWebClient(GameHost host, HttpMessageHandler? handler = n
                     var next = location.IsAbsoluteUri ? location : new Uri(address, location);
                     // Not off the web, and not from an encrypted address to a plain one.
                     if (!IsWeb(next) || (address.Scheme == Uri.UriSchemeHttps && next.Scheme != Uri.UriSchemeHttps))
-                        return new WebResponse(status, false, null, $"a redirect to a {next.Scheme}: address, which is not followed");
+                        return new WebResponse(status, false, null, $"a redirect to a {next.Scheme}: address, which the game does not follow");
                     if (hop >= MaxRedirects) return new WebResponse(status, false, null, $"more than {MaxRedirects} redirects");
                     address = next;
                     // A redirect other than 307 and 308 turns a form into a plain GET, as browsers do.

@@ -133,7 +133,7 @@ public sealed class MasterDownloadTests : IDisposable
         { "version", "status 204", "204 No Content", "" },
         { "version", "empty body", "200 OK", "an empty body" },
         { "version", "oversized body", "200 OK", "a body larger than 65536 bytes" },
-        { "version", "redirect to a file", "302 Found", "a redirect to a file: address, which is not followed" },
+        { "version", "redirect to a file", "302 Found", "a redirect to a file: address, which the game does not follow" },
         { "version", "redirect loop", "302 Found", "more than 10 redirects" },
         { "game", "status 404", "404 Not Found", "" },
     };

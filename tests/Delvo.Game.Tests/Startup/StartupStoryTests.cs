@@ -78,8 +78,8 @@ public sealed class StartupStoryTests
 
     // A server that answers is not an unstable network: the player reads what it said and where.
     [Theory]
-    [InlineData(404, null, "\"404 Not Found\" for ")]
-    [InlineData(302, "file:///etc/passwd", "\"302 Found\" with a redirect to a file: address")]
+    [InlineData(404, null, "and answered \"404 Not Found\". The game cannot start.")]
+    [InlineData(302, "file:///etc/passwd", "and answered \"302 Found\" with a redirect to a file: address")]
     public void A_content_server_that_answers_without_a_file_stops_at_a_popup_that_says_what_it_answered_and_where(int status, string? location, string said)
     {
         using var server = new LoopbackServer(Directory.CreateTempSubdirectory("delvo-served-").FullName);
@@ -92,7 +92,7 @@ public sealed class StartupStoryTests
         boot.PlayUntilPopup(LoadingPresenter.ServerAnsweredLead);
 
         Assert.True(boot.Game.Shows(said), boot.Game.Showing());
-        Assert.True(boot.Game.Shows(server.BaseUrl.TrimEnd('/') + VersionPath + ", so the game cannot start"), boot.Game.Showing());
+        Assert.True(boot.Game.Shows(server.BaseUrl.TrimEnd('/') + VersionPath + "\nand answered"), boot.Game.Showing());
         Assert.False(boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord));
         Assert.False(boot.Game.Shows("t="));
         boot.Game.Click(LoadingPresenter.QuitText);
