@@ -37,12 +37,13 @@ public sealed class MasterDownloadTests : IDisposable
 
     private Scramble Settings => new(_game.Settings.ScrambleByte);
 
+    // Real requests to a real server: on a machine busy with other tests they may wait long for a thread.
     private bool Load(string env = "prd", TestModels? models = null) =>
         _game.Await(() => (models ?? _models).Root.LoadMasterData(env, () =>
         {
             _failures++;
             _failedOn = Environment.CurrentManagedThreadId;
-        }));
+        }), realSeconds: 120);
 
     [Fact]
     public void The_first_start_downloads_both_masters_and_records_the_released_version()

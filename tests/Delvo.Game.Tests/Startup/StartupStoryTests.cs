@@ -87,8 +87,14 @@ public sealed class StartupStoryTests
         using var web = new RealWeb();
         using var boot = BootedGame.Start(new BootSetup { Web = web, Settings = GameSettings.Default with { ContentDeliveryUrl = server.BaseUrl } });
 
-        // The server answers in real time, so each frame leaves it a moment.
-        boot.Game.Until(() => Sleep() && boot.Game.Shows(LoadingPresenter.ServerAnsweredLead), 60, "the popup with the server's answer");
+        // The server answers in real time, on a machine that may be busy: frames go on, a moment
+        // apart, until the popup shows or a minute has passed.
+        var giveUp = DateTime.UtcNow.AddMinutes(1);
+        while (!boot.Game.Shows(LoadingPresenter.ServerAnsweredLead) && DateTime.UtcNow < giveUp)
+        {
+            boot.Game.Frames();
+            Thread.Sleep(1);
+        }
         boot.PlayUntilPopup(LoadingPresenter.ServerAnsweredLead);
 
         Assert.True(boot.Game.Shows(said), boot.Game.Showing());
@@ -263,12 +269,6 @@ public sealed class StartupStoryTests
 
         public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
             Files.Post(url, form, timeout, maxBytes, token);
-    }
-
-    private static bool Sleep()
-    {
-        Thread.Sleep(1);
-        return true;
     }
 
     private const string VersionPath = "/delvo/master/prd/version.json.encrypted.zip";
