@@ -26,6 +26,7 @@ public sealed partial class DBModel
     public async Task<bool> LoadMasterData(string env, Action? onFailed, CancellationToken token = default)
     {
         LastFailure = MasterLoadFailure.None;
+        LastServerAnswer = null;
         var versions = new VersionService(this);
         var versionSnapshot = TableGroup.Snapshot(Version.Tables);
         var gameSnapshot = TableGroup.Snapshot(GameTables);
@@ -60,54 +61,69 @@ public sealed partial class DBModel
         }
 
         KeptHeldMaster = false;
-        if (record is null) return Fail(MasterLoadFailure.SaveFile, "the player's settings row is not loaded");
-        var versionUrl = GetMasterDownloadUrl(env, MasterType.Version);
-        if (versionUrl is null) return Fail(MasterLoadFailure.Content, $"'{env}' can not name a folder");
-        var (versionJson, versionFailure, versionWhy) = await Download(versionUrl, token);
-        if (versionJson is not { } vj) return versionFailure == MasterLoadFailure.Content ? KeepHeld(versionWhy) : Fail(versionFailure, versionWhy);
         try
         {
-            Version.CacheFromJson(vj);
-            Version.Validate();
+            return await Load();
         }
-        catch (MasterDataException ex) { return KeepHeld(ex.Message); }
-
-        var update = versions.ShouldUpdateGameMaster();
-        // A stored game master that no longer reads, or that these rules could not play, is fetched
-        // anew rather than standing in the way of every start.
-        if (!update && (!TableGroup.CacheFromDB(GameTables) || MasterChecks.Run(GameTables, ContentAssets).Count > 0))
+        catch (Exception ex) when (!token.IsCancellationRequested)
         {
-            TableGroup.Restore(GameTables, gameSnapshot);
-            update = true;
-        }
-        if (update)
-        {
-            var gameUrl = GetMasterDownloadUrl(env, MasterType.Game);
-            if (gameUrl is null) return Fail(MasterLoadFailure.Content, $"the released app version '{versions.GetReleasedMasterEntity()?.AppVersion}' can not name a file");
-            var (gameJson, gameFailure, gameWhy) = await Download(gameUrl, token);
-            if (gameJson is null && gameFailure != MasterLoadFailure.Content) return Fail(gameFailure, gameWhy);
-            if ((gameJson is { } gj ? GameContentFault(gj) : gameWhy) is { } refused) return KeepHeld(refused);
+            // A load that breaks in a way nobody foresaw still ends in its answer, so that the start
+            // tells the player rather than standing on its loading screen; the error log gets the details.
+            GameHost.Current.ReportError(ex, this);
+            return Fail(MasterLoadFailure.Unforeseen, $"{ex.GetType().Name}: {ex.Message}");
         }
 
-        recorded = (record.OldAppVersion, record.GameVersion, record.EnableReview);
-        using (var batch = Sql.Batch())
+        async Task<bool> Load()
         {
-            var stored = TableGroup.SaveAllCache(Version.Tables);
+            if (record is null) return Fail(MasterLoadFailure.SaveFile, "the player's settings row is not loaded");
+            var versionUrl = GetMasterDownloadUrl(env, MasterType.Version);
+            if (versionUrl is null) return Fail(MasterLoadFailure.Content, $"'{env}' can not name a folder");
+            var (versionJson, versionFailure, versionWhy) = await Download(versionUrl, token);
+            if (versionJson is not { } vj) return versionFailure == MasterLoadFailure.Content ? KeepHeld(versionWhy) : Fail(versionFailure, versionWhy);
+            try
+            {
+                Version.CacheFromJson(vj);
+                Version.Validate();
+            }
+            catch (MasterDataException ex) { return KeepHeld(ex.Message); }
+
+            var update = versions.ShouldUpdateGameMaster();
+            // A stored game master that no longer reads, or that these rules could not play, is fetched
+            // anew rather than standing in the way of every start.
+            if (!update && (!TableGroup.CacheFromDB(GameTables) || MasterChecks.Run(GameTables, ContentAssets).Count > 0))
+            {
+                TableGroup.Restore(GameTables, gameSnapshot);
+                update = true;
+            }
             if (update)
             {
-                stored &= TableGroup.SaveAllCache(GameTables);
-                record.GameVersion = versions.GetGameMasterVersion();
-                stored &= record.Save();
+                var gameUrl = GetMasterDownloadUrl(env, MasterType.Game);
+                if (gameUrl is null) return Fail(MasterLoadFailure.Content, $"the released app version '{versions.GetReleasedMasterEntity()?.AppVersion}' can not name a file");
+                var (gameJson, gameFailure, gameWhy) = await Download(gameUrl, token);
+                if (gameJson is null && gameFailure != MasterLoadFailure.Content) return Fail(gameFailure, gameWhy);
+                if ((gameJson is { } gj ? GameContentFault(gj) : gameWhy) is { } refused) return KeepHeld(refused);
             }
-            versions.RefreshAppVersion();
-            if (!(stored & batch.Commit()))
+
+            recorded = (record.OldAppVersion, record.GameVersion, record.EnableReview);
+            using (var batch = Sql.Batch())
             {
-                StoreHealth = SQLiteHelper.Classify(Sql.LastCode);
-                return Fail(MasterLoadFailure.SaveFile, $"the tables could not be stored ({Sql.LastError})");
+                var stored = TableGroup.SaveAllCache(Version.Tables);
+                if (update)
+                {
+                    stored &= TableGroup.SaveAllCache(GameTables);
+                    record.GameVersion = versions.GetGameMasterVersion();
+                    stored &= record.Save();
+                }
+                versions.RefreshAppVersion();
+                if (!(stored & batch.Commit()))
+                {
+                    StoreHealth = SQLiteHelper.Classify(Sql.LastCode);
+                    return Fail(MasterLoadFailure.SaveFile, $"the tables could not be stored ({Sql.LastError})");
+                }
             }
+            IsCompleteLoadMasterData = true;
+            return true;
         }
-        IsCompleteLoadMasterData = true;
-        return true;
     }
 
     /// <summary>
@@ -132,6 +148,9 @@ public sealed partial class DBModel
     /// <summary>Why the last master load failed; <see cref="MasterLoadFailure.None"/> after a success.</summary>
     public MasterLoadFailure LastFailure { get; private set; }
 
+    /// <summary>What the content server answered when the last load failed for its answer.</summary>
+    public ServerAnswer? LastServerAnswer { get; private set; }
+
     /// <summary>What the file said when the last load could not store its tables.</summary>
     public DatabaseHealth StoreHealth { get; private set; }
 
@@ -151,11 +170,16 @@ public sealed partial class DBModel
             : null;
     }
 
-    private static async Task<(JsonElement? Json, MasterLoadFailure Failure, string Why)> Download(string url, CancellationToken token)
+    private async Task<(JsonElement? Json, MasterLoadFailure Failure, string Why)> Download(string url, CancellationToken token)
     {
         var client = new MasterAPIClient();
         JsonElement? result = null;
         await client.Get(url, json => result = json, () => { }, token);
+        if (result is null && client.Answered is { } answer)
+        {
+            LastServerAnswer = answer;
+            return (null, MasterLoadFailure.ServerAnswer, client.FailReason);
+        }
         return (result, client.Unreadable ? MasterLoadFailure.Content : MasterLoadFailure.Network, client.FailReason);
     }
 }
@@ -165,12 +189,18 @@ public enum MasterLoadFailure
 {
     None,
 
-    /// <summary>No usable answer came: no connection, a time-out, an error status, an empty body.</summary>
+    /// <summary>No answer came: no connection, a time-out, a cut body.</summary>
     Network,
+
+    /// <summary>The server answered, but not with a file (see <see cref="DBModel.LastServerAnswer"/>): an error status, an empty body, one too large, a redirect off the web.</summary>
+    ServerAnswer,
 
     /// <summary>An answer came, but its content is faulty: it does not read, or it could not be played.</summary>
     Content,
 
     /// <summary>The master came whole, but the save file could not take it (see <see cref="DBModel.StoreHealth"/>).</summary>
     SaveFile,
+
+    /// <summary>The load broke in a way nobody foresaw; the error log has the details.</summary>
+    Unforeseen,
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Delvo.Game.Framework.Constants;
 using Delvo.Game.Framework.Popups;
+using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Sqlite;
 using Delvo.Game.Services;
 using Delvo.Game.Startup.Consent;
@@ -19,6 +20,8 @@ public sealed partial class LoadingPresenter
     public const string UnreadableSaveTitle = "Error";
     public const string QuitText = "Quit";
     public const string FaultyContentText = "The game's downloaded content is faulty, so the game cannot start. Your save was left untouched.";
+    public const string ServerAnsweredLead = "The content server was asked for";
+    public const string UnforeseenText = "The game met an error while it loaded its content, so it cannot start. The details are in the error log. Your save was left untouched.";
 
     /// <summary>The app is older than the master data allows: the popup's button opens the store page, and start-up goes no further.</summary>
     private IEnumerator ShowForceUpdateAppPopup()
@@ -43,10 +46,29 @@ public sealed partial class LoadingPresenter
     }
 
     /// <summary>The master data came, but its content could not be played: the network is not to blame, and the button quits.</summary>
-    private IEnumerator ShowFaultyContentPopup()
+    private IEnumerator ShowFaultyContentPopup() => ShowStoppingPopup(FaultyContentText);
+
+    /// <summary>
+    /// The server answered, but with no file the game can take: the player reads what it answered
+    /// and to which address, so that whoever runs the server can put it right; the button quits.
+    /// </summary>
+    private IEnumerator ShowServerAnswerPopup(ServerAnswer? answer) =>
+        ShowStoppingPopup(answer is null ? GlobalWord.FailDownloadMasterdataWord : ServerAnswerText(answer));
+
+    // The address is long and has no spaces to break at: on a line of its own, and smaller, it
+    // reads as one address rather than as words cut apart.
+    internal static string ServerAnswerText(ServerAnswer answer) =>
+        $"{ServerAnsweredLead}\n<size={AddressSize}>{answer.Address}</size>\nand answered \"{answer.Status}\"{(answer.Detail.Length > 0 ? " with " + answer.Detail : "")}. The game cannot start. Your save was left untouched.";
+
+    private const int AddressSize = 26;
+
+    /// <summary>The load broke in a way nobody foresaw: the player is told so, rather than left on the loading screen.</summary>
+    private IEnumerator ShowUnforeseenPopup() => ShowStoppingPopup(UnforeseenText);
+
+    private IEnumerator ShowStoppingPopup(string text)
     {
         var popup = Create<CommonPopup>(Popup.Common);
-        popup.Init(GlobalWord.FailDownloadMasterdataTitle, FaultyContentText, QuitText);
+        popup.Init(GlobalWord.FailDownloadMasterdataTitle, text, QuitText);
         popup.HideCloseBtn();
         popup.YesEvent += Quit;
         yield return Wait.Until(() => false);

@@ -55,6 +55,8 @@ public sealed partial class LoadingPresenter(IFillTarget? bar = null) : Componen
             StartRoutine(DBModel.I.LastFailure switch
             {
                 MasterLoadFailure.Content => ShowFaultyContentPopup(),
+                MasterLoadFailure.ServerAnswer => ShowServerAnswerPopup(DBModel.I.LastServerAnswer),
+                MasterLoadFailure.Unforeseen => ShowUnforeseenPopup(),
                 MasterLoadFailure.SaveFile => ShowUnreadableSavePopup(DBModel.I.StoreHealth),
                 _ => ShowOfflinePopup(),
             });

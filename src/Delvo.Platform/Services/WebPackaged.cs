@@ -32,7 +32,7 @@ public sealed class PackagedWebClient(string root, string baseUrl) : IWebClient
         {
             var info = new FileInfo(file);
             if (!info.Exists) return new WebResponse(404, false, []);
-            if (info.Length > maxBytes) return WebResponse.Failed($"{url} is larger than {maxBytes} bytes");
+            if (info.Length > maxBytes) return new WebResponse(200, false, null, $"a body larger than {maxBytes} bytes");
             return new WebResponse(200, false, File.ReadAllBytes(file));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

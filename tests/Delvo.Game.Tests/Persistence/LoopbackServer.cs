@@ -5,7 +5,7 @@ using System.Net.Sockets;
 namespace Delvo.Game.Tests.Persistence;
 
 /// <summary>How the server answers one path.</summary>
-public sealed record Answer(int Status, byte[] Body, double DelaySeconds = 0, bool Cut = false);
+public sealed record Answer(int Status, byte[] Body, double DelaySeconds = 0, bool Cut = false, string? Location = null, bool Hang = false);
 
 /// <summary>
 /// A real HTTP server on 127.0.0.1 with a free port: it serves the files under <see cref="Root"/>,
@@ -58,7 +58,10 @@ public sealed class LoopbackServer : IDisposable
         try
         {
             if (answer.DelaySeconds > 0) await Task.Delay(TimeSpan.FromSeconds(answer.DelaySeconds), _stop.Token);
+            // Holds the request open until the server stops: only the client's time-out ends it.
+            if (answer.Hang) await Task.Delay(Timeout.Infinite, _stop.Token);
             response.StatusCode = answer.Status;
+            if (answer.Location is { } location) response.RedirectLocation = location;
             response.ContentLength64 = answer.Body.Length;
             if (answer.Cut)
             {

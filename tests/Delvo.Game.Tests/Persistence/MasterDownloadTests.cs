@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
 using Delvo.Game.Persistence;
 using Delvo.Game.Persistence.Master;
 using Delvo.Game.Persistence.Sqlite;
+using Delvo.Game.Persistence.Tables;
 using Delvo.Game.Tests.Startup;
 using Delvo.Platform.Services;
 
@@ -17,6 +19,7 @@ public sealed class MasterDownloadTests : IDisposable
     private readonly MasterFixture _master;
     private readonly LoopbackServer _server;
     private readonly TestModels _models = new();
+    private readonly HeldTimeouts _timeouts = new();
     private int _failures;
     private int _failedOn;
 
@@ -24,10 +27,9 @@ public sealed class MasterDownloadTests : IDisposable
     {
         var root = Directory.CreateTempSubdirectory("delvo-download-").FullName;
         _server = new LoopbackServer(Path.Combine(root, "served"));
-        // Well under the slow answer's three seconds, and well over a cold first request on a busy machine.
-        var settings = TestSettings.Default with { ContentDeliveryUrl = _server.BaseUrl, MasterTimeoutSeconds = 1.5, MasterMaxBytes = 64 << 10, AppVersion = "1.0.0" };
+        var settings = TestSettings.Default with { ContentDeliveryUrl = _server.BaseUrl, MasterMaxBytes = 64 << 10, AppVersion = "1.0.0" };
         _game = new StoredGame(settings, root);
-        _game.Host.Services.Register<IWebClient>(new HttpWebClient(_game.Host));
+        _game.Host.Services.Register<IWebClient>(new HttpWebClient(_game.Host, timeouts: _timeouts));
         _master = new MasterFixture(root);
         Assert.Empty(_master.Pack(_server.Root));
         Assert.Equal(DatabaseHealth.Ok, _game.Run(() => _models.Root.Init()));
@@ -35,12 +37,13 @@ public sealed class MasterDownloadTests : IDisposable
 
     private Scramble Settings => new(_game.Settings.ScrambleByte);
 
+    // Real requests to a real server: on a machine busy with other tests they may wait long for a thread.
     private bool Load(string env = "prd", TestModels? models = null) =>
         _game.Await(() => (models ?? _models).Root.LoadMasterData(env, () =>
         {
             _failures++;
             _failedOn = Environment.CurrentManagedThreadId;
-        }));
+        }), realSeconds: 120);
 
     [Fact]
     public void The_first_start_downloads_both_masters_and_records_the_released_version()
@@ -120,38 +123,85 @@ public sealed class MasterDownloadTests : IDisposable
         Assert.Equal(2, _server.Asked.Count(p => p == GamePath));
     }
 
-    public static TheoryData<string, string> NoAnswers => new()
+    // With no status, no answer came; with one, the server answered but sent no file the game takes.
+    public static TheoryData<string, string, string?, string> FailedDownloads => new()
     {
-        { "version", "status 404" },
-        { "version", "status 500" },
-        { "version", "status 204" },
-        { "version", "empty body" },
-        { "version", "time-out" },
-        { "version", "cut body" },
-        { "version", "oversized body" },
-        { "game", "status 404" },
+        { "version", "time-out", null, "" },
+        { "version", "cut body", null, "" },
+        { "game", "cut body", null, "" },
+        { "version", "status 404", "404 Not Found", "" },
+        { "version", "status 500", "500 Internal Server Error", "" },
+        { "version", "status 204", "204 No Content", "" },
+        { "version", "empty body", "200 OK", "an empty body" },
+        { "version", "oversized body", "200 OK", "a body larger than 65536 bytes" },
+        { "version", "redirect to a file", "302 Found", "a redirect to a file: address, which the game does not follow" },
+        { "version", "redirect loop", "302 Found", "more than 10 redirects" },
+        { "game", "status 404", "404 Not Found", "" },
     };
 
+    // Only a download that got no answer is blamed on the network; a server that answered is told
+    // as it answered, with the address asked.
     [Theory]
-    [MemberData(nameof(NoAnswers))]
-    public void A_download_that_brings_nothing_fails_once_blames_the_network_and_leaves_every_table_as_it_was(string file, string answer)
+    [MemberData(nameof(FailedDownloads))]
+    public void A_failed_download_fails_once_says_whether_and_what_the_server_answered_and_leaves_every_table_as_it_was(string file, string answer, string? status, string detail)
     {
         Assert.True(Load());
         // A raised version makes the game master due, so a bad game file is fetched too.
         RaiseVersion();
         var held = Held(_models);
         var stored = Stored();
-        _server.Answers[file == "version" ? VersionPath : GamePath] = Bad(file, answer);
+        var path = file == "version" ? VersionPath : GamePath;
+        _server.Answers[path] = Bad(file, answer);
+        // The hanging server is left alone until its request has been sent; then the time-out passes.
+        if (answer == "time-out") _ = Task.Run(() => { if (SpinWait.SpinUntil(() => _server.Asked.Count(p => p == path) == 2, 20_000)) _timeouts.Elapse(); }, TestContext.Current.CancellationToken);
 
         Assert.False(Load());
 
         Assert.Equal(1, _failures);
-        Assert.Equal(MasterLoadFailure.Network, _models.Root.LastFailure);
+        Assert.Equal(status is null ? MasterLoadFailure.Network : MasterLoadFailure.ServerAnswer, _models.Root.LastFailure);
+        Assert.Equal(status is null ? null : new ServerAnswer(status, detail, _server.BaseUrl.TrimEnd('/') + path), _models.Root.LastServerAnswer);
         Assert.Equal(Environment.CurrentManagedThreadId, _failedOn);
         Assert.Equal(held, Held(_models));
         Assert.Equal(stored, Stored());
     }
 
+    [Fact]
+    public void A_redirect_to_another_web_address_is_followed()
+    {
+        var good = File.ReadAllBytes(Path.Combine(_server.Root, VersionPath.TrimStart('/')));
+        _server.Answers[VersionPath] = new Answer(301, [], Location: "/moved/version.zip");
+        _server.Answers["/moved/version.zip"] = new Answer(200, good);
+
+        Assert.True(Load());
+
+        Assert.Equal([VersionPath, "/moved/version.zip", GamePath], _server.Asked);
+    }
+
+    public static TheoryData<string> Breakages => ["a handler that throws", "a web client whose task faults", "a web client that throws at once", "a table that throws while it is stored"];
+
+    // Whatever breaks, the load ends with its failure called once, and the error goes to the error log.
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void A_load_that_breaks_in_an_unforeseen_way_still_fails_once_and_reports_the_error(string breakage)
+    {
+        var models = breakage == "a table that throws while it is stored" ? new TestModels(new BreakingDAO()) : _models;
+        if (models != _models) _game.Run(() => models.Root.Init());
+        if (breakage != "a table that throws while it is stored")
+        {
+            _game.Host.Services.Register<IWebClient>(breakage switch
+            {
+                "a handler that throws" => new HttpWebClient(_game.Host, new ThrowingHandler()),
+                "a web client whose task faults" => new BrokenWeb(atOnce: false),
+                _ => new BrokenWeb(atOnce: true),
+            });
+        }
+
+        var reported = Assert.Throws<AggregateException>(() => Load(models: models));
+
+        Assert.Equal(Broken.Message, Assert.Single(reported.InnerExceptions).Message);
+        Assert.Equal(1, _failures);
+        Assert.Equal(breakage == "a table that throws while it is stored" ? MasterLoadFailure.Unforeseen : MasterLoadFailure.Network, models.Root.LastFailure);
+    }
     public static TheoryData<string, string> FaultyAnswers => new()
     {
         { "version", "cut archive" },
@@ -286,7 +336,9 @@ public sealed class MasterDownloadTests : IDisposable
             "status 500" => new Answer(500, good),
             "status 204" => new Answer(204, []),
             "empty body" => new Answer(200, []),
-            "time-out" => new Answer(200, good, DelaySeconds: 3),
+            "time-out" => new Answer(200, good, Hang: true),
+            "redirect to a file" => new Answer(302, [], Location: "file:///etc/passwd"),
+            "redirect loop" => new Answer(302, [], Location: file == "version" ? VersionPath : GamePath),
             "cut body" => new Answer(200, good, Cut: true),
             "cut archive" => new Answer(200, good[..(good.Length / 2)]),
             "oversized body" => new Answer(200, new byte[100 << 10]),
@@ -348,6 +400,64 @@ public sealed class MasterDownloadTests : IDisposable
     private string Stored() => _game.Run(() =>
         string.Join("\n", _models.MasterTables.Select(t => t.TableName).Append("settings_row")
             .Select(name => name + ": " + JsonSerializer.Serialize(_game.Sql.GetAllData(name).Rows.Select(r => _game.Sql.GetAllData(name).Columns.Select(c => r[c]))))));
+
+    private static readonly InvalidOperationException Broken = new("broken on purpose");
+
+    private sealed class ThrowingHandler : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) => throw Broken;
+    }
+
+    private sealed class BrokenWeb(bool atOnce) : IWebClient
+    {
+        public Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+            atOnce ? throw Broken : Task.FromException<WebResponse>(Broken);
+
+        public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) => Get(url, timeout, maxBytes, token);
+    }
+
+    private sealed class BreakingDAO() : MasterDAO<UnstorableDTO>("breaking")
+    {
+        public override bool SaveAll() => throw Broken;
+    }
+
+    /// <summary>Time-outs that pass only when the test says so.</summary>
+    private sealed class HeldTimeouts : TimeProvider
+    {
+        private readonly ConcurrentQueue<HeldTimer> _timers = new();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = new HeldTimer(() => callback(state));
+            _timers.Enqueue(timer);
+            return timer;
+        }
+
+        public void Elapse()
+        {
+            foreach (var t in _timers) t.Fire();
+        }
+
+        private sealed class HeldTimer(Action fire) : ITimer
+        {
+            private int _done;
+
+            public void Fire()
+            {
+                if (Interlocked.Exchange(ref _done, 1) == 0) fire();
+            }
+
+            public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+            public void Dispose() => _done = 1;
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
+        }
+    }
 
     private readonly record struct Scramble(int Byte)
     {

@@ -76,6 +76,35 @@ public sealed class StartupStoryTests
         Assert.Equal(0, boot.Get(() => AnalyticsService.I.AppStartCount));
     }
 
+    // A server that answers is not an unstable network: the player reads what it said and where.
+    [Theory]
+    [InlineData(404, null, "and answered \"404 Not Found\". The game cannot start.")]
+    [InlineData(302, "file:///etc/passwd", "and answered \"302 Found\" with a redirect to a file: address")]
+    public void A_content_server_that_answers_without_a_file_stops_at_a_popup_that_says_what_it_answered_and_where(int status, string? location, string said)
+    {
+        using var server = new LoopbackServer(Directory.CreateTempSubdirectory("delvo-served-").FullName);
+        server.Answers[VersionPath] = new Answer(status, [], Location: location);
+        using var web = new RealWeb();
+        using var boot = BootedGame.Start(new BootSetup { Web = web, Settings = GameSettings.Default with { ContentDeliveryUrl = server.BaseUrl } });
+
+        // The server answers in real time, on a machine that may be busy: frames go on, a moment
+        // apart, until the popup shows or a minute has passed.
+        var giveUp = DateTime.UtcNow.AddMinutes(1);
+        while (!boot.Game.Shows(LoadingPresenter.ServerAnsweredLead) && DateTime.UtcNow < giveUp)
+        {
+            boot.Game.Frames();
+            Thread.Sleep(1);
+        }
+        boot.PlayUntilPopup(LoadingPresenter.ServerAnsweredLead);
+
+        Assert.True(boot.Game.Shows(said), boot.Game.Showing());
+        Assert.True(boot.Game.Shows(server.BaseUrl.TrimEnd('/') + VersionPath + "\nand answered"), boot.Game.Showing());
+        Assert.False(boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord));
+        Assert.False(boot.Game.Shows("t="));
+        boot.Game.Click(LoadingPresenter.QuitText);
+        Assert.True(boot.QuitAsked);
+    }
+
     [Fact]
     public void An_outdated_app_stays_on_the_update_popup_which_opens_the_store_page()
     {
@@ -240,6 +269,23 @@ public sealed class StartupStoryTests
 
         public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
             Files.Post(url, form, timeout, maxBytes, token);
+    }
+
+    private const string VersionPath = "/delvo/master/prd/version.json.encrypted.zip";
+
+    /// <summary>Real HTTP, made for the run that first asks.</summary>
+    private sealed class RealWeb : IWebClient, IDisposable
+    {
+        private HttpWebClient? _client;
+
+        private HttpWebClient Client => _client ??= new HttpWebClient(Platform.GameHost.Current);
+
+        public Task<WebResponse> Get(string url, TimeSpan timeout, long maxBytes, CancellationToken token = default) => Client.Get(url, timeout, maxBytes, token);
+
+        public Task<WebResponse> Post(string url, IReadOnlyDictionary<string, string> form, TimeSpan timeout, long maxBytes, CancellationToken token = default) =>
+            Client.Post(url, form, timeout, maxBytes, token);
+
+        public void Dispose() => _client?.Dispose();
     }
 
     private sealed class UnreachableWeb : IWebClient

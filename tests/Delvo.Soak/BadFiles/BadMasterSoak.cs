@@ -155,7 +155,7 @@ public sealed class BadMasterSoak
         try
         {
             _boot.Restart();
-            _boot.Game.Until(() => _boot.ActiveScene == GlobalSceneName.InGame || _boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord) || _boot.Game.Shows(LoadingPresenter.FaultyContentText) || _boot.Game.Shows(GlobalWord.ForceUpdateDesc), 60, "the stage or the download's message");
+            _boot.Game.Until(() => _boot.ActiveScene == GlobalSceneName.InGame || _boot.Game.Shows(GlobalWord.FailDownloadMasterdataWord) || _boot.Game.Shows(LoadingPresenter.FaultyContentText) || _boot.Game.Shows(LoadingPresenter.ServerAnsweredLead) || _boot.Game.Shows(GlobalWord.ForceUpdateDesc), 60, "the stage or the download's message");
             if (_boot.ActiveScene != GlobalSceneName.InGame && StoredState.Read(_boot.Folder) != before) return $"{kind}: a start that failed its download changed the save";
             _web.Heal();
             Recover();

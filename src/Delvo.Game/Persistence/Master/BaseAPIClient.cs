@@ -30,17 +30,32 @@ public class BaseAPIClient
 
     /// <summary>One GET of the time-stamped address; the virtual step runs first, then the matching callback. No retry.</summary>
     public virtual Task Get(string url, Action<WebResponse>? onSuccess, Action? onFail, CancellationToken token = default) =>
-        Answer(Web.Get(ZKUtil.GetTimeStampUrl(url), TimeSpan.FromSeconds(_timeout), MaxBytes, token), onSuccess, onFail, token);
+        Answer(() => Web.Get(ZKUtil.GetTimeStampUrl(url), TimeSpan.FromSeconds(_timeout), MaxBytes, token), url, onSuccess, onFail, token);
 
     /// <summary>One POST of the form fields to the address as given.</summary>
     public virtual Task Post(string url, IReadOnlyDictionary<string, string> form, Action<WebResponse>? onSuccess, Action? onFail, CancellationToken token = default) =>
-        Answer(Web.Post(url, form, TimeSpan.FromSeconds(_timeout), MaxBytes, token), onSuccess, onFail, token);
+        Answer(() => Web.Post(url, form, TimeSpan.FromSeconds(_timeout), MaxBytes, token), url, onSuccess, onFail, token);
 
-    private async Task Answer(Task<WebResponse> request, Action<WebResponse>? onSuccess, Action? onFail, CancellationToken token)
+    /// <summary>What the server answered to the last request that brought no usable file; nothing when no answer came or the file was taken.</summary>
+    public ServerAnswer? Answered { get; private set; }
+
+    // The one place a request ends: whatever the web client does, throw or fault, the request
+    // is answered, and an error nobody foresaw goes to the error log with its details.
+    private async Task Answer(Func<Task<WebResponse>> send, string url, Action<WebResponse>? onSuccess, Action? onFail, CancellationToken token)
     {
-        var response = await request;
+        var host = GameHost.Current;
+        WebResponse response;
+        try { response = await send(); }
+        catch (OperationCanceledException) when (token.IsCancellationRequested) { return; }
+        catch (Exception ex)
+        {
+            host.ReportError(ex, this);
+            response = WebResponse.Failed($"{url}: {ex.GetType().Name}: {ex.Message}");
+        }
         if (token.IsCancellationRequested) return;
-        if (ValidateResponse(response))
+        var valid = ValidateResponse(response);
+        Answered = valid ? null : ServerAnswer.Of(response, url);
+        if (valid)
         {
             OnSuccess(response);
             onSuccess?.Invoke(response);
@@ -80,5 +95,5 @@ public class BaseAPIClient
     protected virtual void OnError(string message) { }
 
     private static string Describe(WebResponse r) =>
-        r.IsNetworkError ? r.Error : r.Status != 200 ? $"the answer was status {r.Status}" : "the answer was empty";
+        r.IsNetworkError ? r.Error : $"the answer was {r.StatusLine}{(r.Error.Length > 0 ? " with " + r.Error : r.Status == 200 ? " with an empty body" : "")}";
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Delvo.Game.Framework.Settings;
+using Delvo.Platform;
 using Delvo.Platform.Services;
 
 namespace Delvo.Game.Persistence.Master;
@@ -45,8 +46,11 @@ public sealed class MasterAPIClient : BaseAPIClient
                 throw new InvalidDataException("the file has no gameMaster object");
             master = member.Clone();
         }
-        catch (Exception ex) when (ex is InvalidDataException or JsonException)
+        catch (Exception ex)
         {
+            // A file that breaks the reader in a way nobody foresaw is still a file the game cannot
+            // use; the error log gets the details.
+            if (ex is not (InvalidDataException or JsonException)) GameHost.Current.ReportError(ex, this);
             Unreadable = true;
             OnError(ex.Message);
             return;
