@@ -38,7 +38,7 @@ public sealed class PreviewFraming(RenderTexturePreviewView view, Camera camera,
         if (motion != _motion)
         {
             _motion = motion;
-            SampleMotion(shown, animator!);
+            if (animator is not null) SampleMotion(shown, animator);
         }
         _seen = _seen.Encapsulate(Measure());
         if (!_seen.IsEmpty) Place();
