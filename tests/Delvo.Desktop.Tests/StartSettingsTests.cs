@@ -44,6 +44,28 @@ public sealed class StartSettingsTests : IDisposable
         Assert.EndsWith("Run 'Delvo --help' to see the options.", refused.Message);
     }
 
+    [Theory]
+    [InlineData("16384x16384", 1280, 1280, "The window size '16384x16384' is larger than the screen, 1280x1280.")]
+    [InlineData("1281x720", 1280, 1280, "The window size '1281x720' is larger than the screen, 1280x1280.")]
+    [InlineData("640x1136", 1920, 1080, "The window size '640x1136' is larger than the screen, 1920x1080.")]
+    [InlineData("1280x1280", 1280, 1280, null)]
+    [InlineData("405x720", 1920, 1080, null)]
+    // A screen that tells no size leaves the window as asked.
+    [InlineData("640x1136", 0, 0, null)]
+    public void A_window_is_held_against_the_screen_it_opens_on(string size, int screenWidth, int screenHeight, string? refusal)
+    {
+        var asked = CommandLine.Parse(["--window", size]).WindowSize!.Value;
+        var refused = CommandLine.TooLarge(asked, screenWidth, screenHeight);
+        if (refusal is null)
+        {
+            Assert.Null(refused);
+            return;
+        }
+        Assert.NotNull(refused);
+        Assert.Equal(ExitCodes.BadCommandLine, refused.ExitCode);
+        Assert.Equal($"{refusal} Run 'Delvo --help' to see the options.", refused.Message);
+    }
+
     [Fact]
     public void The_settings_file_takes_comments_and_any_case_and_its_absence_means_the_defaults()
     {

@@ -139,6 +139,14 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_larger_than_the_screen_is_refused_as_a_bad_option_before_it_shows()
+    {
+        using var game = Start("--window", "16384x16384");
+        Assert.Equal(2, game.WaitForExit(Patience));
+        Assert.Equal($"The window size '16384x16384' is larger than the screen, {PrivateScreen.Size}x{PrivateScreen.Size}. Run 'Delvo --help' to see the options.", game.Stderr.Trim());
+    }
+
+    [Fact]
     public void A_crash_writes_its_stack_into_the_data_folder_and_says_where_in_one_sentence()
     {
         using var game = Start("--fail-drawing");

@@ -79,9 +79,13 @@ internal static class Tour
         }, InStage),
         new("stage-busy", _ => Busy(), Ready: InStage),
         new("stage-offer", _ => RewardPopUpManager.I!.Show("Dig faster!", RewardType.BoostSpeed, null, null, false, 1, 1), _ => RewardPopUpManager.I!.HideAll(true), InStage),
+        // The bonus-engine offers that the first merges bring: each shows a digger of its level.
+        .. new[] { RewardType.MoreEngineLevel2, RewardType.MoreEngineLevel5 }.Select(type =>
+            new Stop($"stage-offer-digger-{type - RewardType.MoreEngineLevel2 + 2}", _ => OfferMoreEngine(type), _ => RewardPopUpManager.I!.HideAll(true), InStage)),
         new("stage-offer-weapon", _ => UncoverBox("Weapon"), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-offer-skin", _ => UncoverBox("Skin"), _ => RewardPopUpManager.I!.HideAll(true), InStage),
         new("stage-long-offer", _ => RewardPopUpManager.I!.ShowJetBoost("Auto tap", RewardType.LongAutoTap, null, null, null, false), _ => RewardPopUpManager.I!.HideAll(true), InStage),
+        new("stage-treasure-skin", _ => Open<TreasureBoxPopup>(Popup.TreasureBoxPopup, p => p.Init(Game.Stage.Game.I!.Model, new StageTreasureBoxDTO { Id = 2, TreasureRewardType = "Skin" })), ClosePopups, InStage),
         new("stage-treasure", _ => Open<TreasureBoxPopup>(Popup.TreasureBoxPopup, p => p.Init(Game.Stage.Game.I!.Model, new StageTreasureBoxDTO { Id = 1, RewardCoin = 250, TreasureRewardType = "Coin" })), ClosePopups, InStage),
         new("popup-coin-reward", _ => Open<CoinRewardPopup>(Popup.CoinRewardPopup, p => p.Init(500, 1500)), ClosePopups),
         new("popup-offline-reward", _ => Open<OfflineRewardPopup>(Popup.OfflineRewardPopup, p => p.Init(900, 2400, 3)), ClosePopups),
@@ -203,6 +207,14 @@ internal static class Tour
         var game = Game.Stage.Game.I!;
         var dto = FieldService.I.GetTreasureBoxes(game.Model.StageNumber).First(b => b.TreasureRewardType == kind && b.IsGoal == 0);
         game.UnlockTreasureBox(new UncoveredBox(dto, new Node("box")));
+    }
+
+    // As the stage offers it when a merge makes the first engine of the level: titled by its reward row, for the ship the crew holds.
+    private static void OfferMoreEngine(RewardType type)
+    {
+        var model = Game.Stage.Game.I!.Model;
+        var title = InGameRewardService.I.GetRewardDTO(type)!.PopupTitle;
+        RewardPopUpManager.I!.Show(title, type, null, null, false, model.Data.StageNumber, model.ShipLevel.Value);
     }
 
     private sealed record UncoveredBox(StageTreasureBoxDTO Dto, Node Node) : IStageTreasureBox;

@@ -91,6 +91,18 @@ internal sealed record CommandLine(string? DataDirectory, string? ContentUrl, bo
         throw Bad($"The window size '{text}' is not WIDTHxHEIGHT in pixels, {MinWindowSide} or more each.");
     }
 
+    /// <summary>
+    /// The refusal of a window asked for that the screen it opens on cannot hold, or null when it
+    /// fits. Only then is the screen known; the size is refused as any bad value of an option is,
+    /// rather than shrunk, so that what was asked for is never quietly changed.
+    /// </summary>
+    public static LaunchException? TooLarge((int Width, int Height) asked, int screenWidth, int screenHeight)
+    {
+        // A screen that tells no size cannot be held against.
+        if (screenWidth <= 0 || screenHeight <= 0 || (asked.Width <= screenWidth && asked.Height <= screenHeight)) return null;
+        return Bad($"The window size '{asked.Width}x{asked.Height}' is larger than the screen, {screenWidth}x{screenHeight}.");
+    }
+
     /// <summary>Below this a window shows too little of the game to be of use.</summary>
     public const int MinWindowSide = 160;
 

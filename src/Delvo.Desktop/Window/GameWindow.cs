@@ -64,7 +64,13 @@ internal sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new LaunchException("The window could not be opened: the display offers no OpenGL.");
         Raylib.SetExitKey(KeyboardKey.Null);
         var monitor = Raylib.GetCurrentMonitor();
-        var (w, h) = size ?? WindowFit.Opening(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (size is { } asked && CommandLine.TooLarge(asked, screenWidth, screenHeight) is { } refused)
+        {
+            Raylib.CloseWindow();
+            throw refused;
+        }
+        var (w, h) = size ?? WindowFit.Opening(screenWidth, screenHeight);
         Raylib.SetWindowSize(w, h);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + (Raylib.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));

@@ -29,6 +29,8 @@ public static class PreviewRig
         var turn = new Node("turn", rig);
         var objects = new Node("objects", turn);
         var view = rig.Add(new RenderTexturePreviewView(camera, objects.Transform, turn.Transform));
+        // The camera's place above is its angle; how far it stands follows what is shown.
+        rig.Add(new PreviewFraming(view, camera));
         return (view, image);
     }
 }

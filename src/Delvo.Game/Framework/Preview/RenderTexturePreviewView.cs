@@ -39,6 +39,15 @@ public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transfo
 
     public RenderTexture? Texture => _renderTexture;
 
+    /// <summary>Counts the Show forms called, so that what frames the picture knows a shown object has been placed or dressed anew.</summary>
+    public int Shows { get; private set; }
+
+    /// <summary>True once a turn has started: from then on every side of the object comes round.</summary>
+    public bool IsTurning => _turning;
+
+    /// <summary>The root that some kinds of object are moved and turned with.</summary>
+    public Transform RotateRoot => _rotateRoot;
+
     public void Init(TextureImage? img)
     {
         _rawImage = img;
@@ -65,6 +74,7 @@ public sealed class RenderTexturePreviewView(Camera renderTextureCamera, Transfo
         }
         shown.SetActive(true);
         PreviewObject = shown;
+        Shows++;
         if (isRotate) StartTurning();
     }
 

@@ -145,7 +145,7 @@ public sealed class RewardPopUp(RewardPopUpParts parts) : Component, IRewardPopU
     private void ShowSkin()
     {
         if (SkinService.I.GetGachaSkin(SkinType.Normal) is not { } skin) return;
-        OpenPreview().ShowHeadSkin("Prefabs/Skin/DiggerSkin", skin.Name);
+        SkinFigure.Show(OpenPreview(), skin.Name);
     }
 
     protected override void OnDestroyed()

@@ -59,7 +59,7 @@ public sealed class TreasureBoxPopup(PopupParts popupParts, TreasureBoxParts par
         parts.SkinPanel.SetActive(true);
         parts.Preview.Node.SetActive(true);
         parts.Preview.Init(parts.SkinRawImg);
-        parts.Preview.ShowHeadSkin("Prefabs/Skin/DiggerSkin", skin.Name);
+        Offers.SkinFigure.Show(parts.Preview, skin.Name);
         parts.SkinReciveBtn.OnClick.Where(_ => !_isReciveReward).Subscribe(_ =>
         {
             _isReciveReward = true;

@@ -82,6 +82,18 @@ public sealed class Animator : Component
 
     public AnimatorStateInfo GetCurrentStateInfo(int layer) => _layers[layer].Current;
 
+    public int LayerCount => _layers.Length;
+
+    /// <summary>
+    /// Poses the joints at once as each layer's state holds them at <paramref name="normalizedTime"/>
+    /// of a pass, for what must know every pose a motion takes (a camera keeping it in view). The
+    /// states' times are left alone, and the next step poses the joints where they play.
+    /// </summary>
+    public void SamplePose(float normalizedTime)
+    {
+        for (var i = 0; i < _layers.Length; i++) _layers[i].Pose(normalizedTime);
+    }
+
     /// <summary>The index of the layer of that name, or -1.</summary>
     public int GetLayerIndex(string layerName)
     {

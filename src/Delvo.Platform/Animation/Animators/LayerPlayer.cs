@@ -69,6 +69,13 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         finally { _stepping = false; }
     }
 
+    /// <summary>Poses the joints as the state playing holds them at <paramref name="normalizedTime"/> of a pass; the state's own time is left alone.</summary>
+    public void Pose(float normalizedTime)
+    {
+        if (_current.State is not { } state) return;
+        _current.Binding?.Sample(Math.Clamp(normalizedTime, 0, 1) * state.Length, layer.Index == 0 ? 1 : layer.Weight);
+    }
+
     private void ApplyPending()
     {
         if (_pendingState is not { } state) return;
